@@ -1,0 +1,8 @@
+namespace Lyrevale.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Warning,
+    Error,
+}
