@@ -1,0 +1,676 @@
+using System.Numerics;
+using System.Reflection;
+using Lyrevale.Engine.Animation;
+using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Engine.Input;
+using Lyrevale.Engine.Persistence;
+using Lyrevale.Engine.Randomness;
+using Lyrevale.Engine.Routines;
+using Lyrevale.Engine.Services;
+using Lyrevale.Engine.Timing;
+using Lyrevale.Engine.Tweening;
+using Lyrevale.Engine.UI;
+
+namespace Lyrevale.Engine.Core;
+
+/// <summary>
+/// The one scene of a run: the object tree, its clock, routines, tweens, input and platform services.
+/// <para>Start-up runs in two phases: every behaviour's <see cref="Behaviour.Awake"/>, then every <see cref="Behaviour.Start"/>.</para>
+/// <para>Each <see cref="Step"/> runs one frame in this order: interface input (button presses and clicks) →
+/// pending starts → behaviour updates in ascending update order → routines and delayed calls → tweens and
+/// flip-book animations → end-of-frame routines → destroys. The host draws afterwards.</para>
+/// </summary>
+public sealed class Scene : IDisposable
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<SceneObject> _pendingDestroy = new();
+    private readonly List<FrameAnimation> _frameAnimations = new();
+    private readonly List<Behaviour> _updateSnapshot = new();
+    private long _registrations;
+    private bool _cloning;
+    private Button? _pressedButton;
+    private ScrollRect? _draggedScroll;
+
+    public Scene(string name, ServiceRegistry services, IPreferenceStore prefs, ILocalClock localClock, IRandomSource random, GameLog log)
+    {
+        Name = name;
+        Services = services;
+        Prefs = prefs;
+        LocalClock = localClock;
+        Random = random;
+        Log = log;
+        Routines = new RoutineScheduler(Clock);
+        Tweens = new TweenRunner(Clock);
+    }
+
+    public string Name { get; }
+
+    public GameClock Clock { get; } = new();
+
+    public ILocalClock LocalClock { get; }
+
+    public IRandomSource Random { get; }
+
+    public GameLog Log { get; }
+
+    public IPreferenceStore Prefs { get; }
+
+    public ServiceRegistry Services { get; }
+
+    public InputState Input { get; } = new();
+
+    public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    public bool IsStarted { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>When true, an exception in game code propagates (tests); otherwise it is logged and the frame goes on.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        if (parent is null)
+        {
+            _roots.Add(o);
+        }
+        else
+        {
+            o.SetParentInitial(parent);
+        }
+
+        return o;
+    }
+
+    /// <summary>
+    /// Finds an object by name anywhere in the scene, or by a path whose first name is found anywhere and whose
+    /// other names are children ("CompletePanel/Title"). Inactive objects are included; the first in tree order wins.
+    /// </summary>
+    public SceneObject? Find(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0)
+        {
+            return null;
+        }
+
+        foreach (var root in _roots)
+        {
+            foreach (var o in root.SelfAndDescendants())
+            {
+                if (o.Name != parts[0] || o.IsDestroyed || _pendingDestroy.Contains(o))
+                {
+                    continue;
+                }
+
+                var hit = parts.Length == 1 ? o : o.Find(parts[1]);
+                if (hit is not null)
+                {
+                    return hit;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Deep copy of <paramref name="template"/> (components and children) under <paramref name="parent"/>, keeping its local placement.
+    /// References of the copy's behaviours that point into the template's subtree are pointed at the copy.</summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _cloning = true;
+        SceneObject copy;
+        try
+        {
+            copy = CloneTree(template, parent, map);
+        }
+        finally
+        {
+            _cloning = false;
+        }
+
+        foreach (var b in copy.GetComponentsInChildren<Behaviour>())
+        {
+            CloneRemapper.Remap(b, map);
+        }
+
+        foreach (var o in copy.SelfAndDescendants())
+        {
+            foreach (var c in o.Components)
+            {
+                OnComponentAdded(c);
+            }
+        }
+
+        return copy;
+    }
+
+    private SceneObject CloneTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map)
+    {
+        var o = CreateObject(source.Name, parent);
+        o.SetActiveSilently(source.ActiveSelf);
+        o.Tag = source.Tag;
+        o.CopyTransformFrom(source.Transform);
+        map[source] = o;
+        map[source.Transform] = o.Transform;
+        foreach (var c in source.Components)
+        {
+            if (c is Transform)
+            {
+                continue;
+            }
+
+            var cc = c.CloneFor(o);
+            o.AddClonedComponent(cc);
+            map[c] = cc;
+        }
+
+        foreach (var child in source.Children)
+        {
+            if (!child.IsDestroyed)
+            {
+                CloneTree(child, o, map);
+            }
+        }
+
+        return o;
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of the frame, ending their routines, calls and tweens.</summary>
+    public void Destroy(SceneObject o)
+    {
+        if (!o.IsDestroyed && !_pendingDestroy.Contains(o))
+        {
+            _pendingDestroy.Add(o);
+        }
+    }
+
+    public bool IsPendingDestroy(SceneObject o) => _pendingDestroy.Contains(o);
+
+    /// <summary>Phase one (every set-up) and phase two (every start) of the scene's start-up.</summary>
+    public void Start()
+    {
+        if (IsStarted)
+        {
+            return;
+        }
+
+        foreach (var b in _behaviours.ToArray())
+        {
+            RunAwake(b);
+        }
+
+        IsStarted = true;
+        foreach (var b in _behaviours.ToArray())
+        {
+            if (b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed)
+            {
+                RunStart(b);
+            }
+        }
+
+        _pendingStart.RemoveAll(b => b.Started);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledSeconds"/>.</summary>
+    public void Step(float unscaledSeconds)
+    {
+        if (!IsStarted)
+        {
+            Start();
+        }
+
+        Clock.Advance(Math.Max(0, unscaledSeconds));
+        ProcessInterfaceInput();
+
+        foreach (var b in _pendingStart.ToArray())
+        {
+            if (!b.Started && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed)
+            {
+                RunStart(b);
+            }
+        }
+
+        _pendingStart.RemoveAll(b => b.Started || b.Owner.IsDestroyed);
+
+        _updateSnapshot.Clear();
+        _updateSnapshot.AddRange(_behaviours);
+        foreach (var b in _updateSnapshot)
+        {
+            if (b.Started && b.Enabled && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed)
+            {
+                Guard(b, "Update", b.Update);
+            }
+        }
+
+        Routines.Tick();
+        Tweens.Tick();
+        foreach (var fa in _frameAnimations)
+        {
+            if (fa.Owner.ActiveInHierarchy)
+            {
+                fa.Advance(Clock.DeltaTime);
+            }
+        }
+
+        Routines.TickEndOfFrame();
+        FlushDestroys();
+        Input.EndFrame();
+    }
+
+    public void Pause()
+    {
+        if (IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = true;
+        foreach (var b in _behaviours.ToArray())
+        {
+            if (b.Awoken && !b.Owner.IsDestroyed)
+            {
+                Guard(b, "OnApplicationPause", () => b.OnApplicationPause(true));
+            }
+        }
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = false;
+        foreach (var b in _behaviours.ToArray())
+        {
+            if (b.Awoken && !b.Owner.IsDestroyed)
+            {
+                Guard(b, "OnApplicationPause", () => b.OnApplicationPause(false));
+            }
+        }
+    }
+
+    public IEnumerable<SceneObject> AllObjects() => _roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+
+    public IEnumerable<T> FindAll<T>()
+        where T : class => _roots.ToArray().SelectMany(r => r.GetComponentsInChildren<T>());
+
+    /// <summary>Topmost interface graphic under a design-space point (origin lower left), honouring groups and masks.</summary>
+    public Graphic? RaycastInterface(Vector2 screenPoint)
+    {
+        var canvasPoint = screenPoint - new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
+        Graphic? best = null;
+        foreach (var canvas in FindAll<Canvas>().Where(c => c.Owner.ActiveInHierarchy).OrderByDescending(c => c.SortingOrder))
+        {
+            best = RaycastSubtree(canvas.Owner, canvasPoint);
+            if (best is not null)
+            {
+                return best;
+            }
+        }
+
+        return null;
+    }
+
+    private static Graphic? RaycastSubtree(SceneObject o, Vector2 p)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return null;
+        }
+
+        var group = o.GetComponent<CanvasGroup>();
+        if (group is not null && !group.BlocksRaycasts)
+        {
+            return null;
+        }
+
+        if (o.GetComponent<RectMask>() is not null && o.Rect is not null && !o.Rect.Contains(p))
+        {
+            return null;
+        }
+
+        for (var i = o.Children.Count - 1; i >= 0; i--)
+        {
+            var hit = RaycastSubtree(o.Children[i], p);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        foreach (var c in o.Components)
+        {
+            if (c is Graphic g && g.Enabled && g.RaycastTarget && o.Rect is not null && o.Rect.Contains(p))
+            {
+                return g;
+            }
+        }
+
+        return null;
+    }
+
+    private void ProcessInterfaceInput()
+    {
+        var pos = Input.PointerPosition;
+        var hit = Input.PointerInside ? RaycastInterface(pos) : null;
+        var hoverButton = hit?.Owner.GetComponentInParent<Button>();
+        Input.PointerOverUI = hit is not null;
+        Input.PressedOverUI = Input.PrimaryPressed && hit is not null;
+
+        foreach (var b in FindAll<Button>())
+        {
+            b.IsHovered = b == hoverButton && b.IsClickable;
+        }
+
+        if (Input.ScrollDelta != 0 && hit?.Owner.GetComponentInParent<ScrollRect>() is { } wheelScroll)
+        {
+            wheelScroll.ScrollBy(-Input.ScrollDelta * 80);
+            Input.SetScroll(0);
+        }
+
+        if (Input.PrimaryPressed)
+        {
+            _pressedButton = hoverButton is not null && hoverButton.IsClickable ? hoverButton : null;
+            if (_pressedButton is not null)
+            {
+                _pressedButton.IsPressed = true;
+            }
+
+            _draggedScroll = hit?.Owner.GetComponentInParent<ScrollRect>();
+        }
+        else if (Input.PrimaryHeld && _draggedScroll is not null && Input.PointerDelta.Y != 0)
+        {
+            _draggedScroll.ScrollBy(Input.PointerDelta.Y);
+            if (Math.Abs(Input.PointerDelta.Y) > 2 && _pressedButton is not null)
+            {
+                // A drag of the list is not a click on the row under the finger.
+                _pressedButton.IsPressed = false;
+                _pressedButton = null;
+            }
+        }
+
+        if (Input.PrimaryReleased)
+        {
+            var pressed = _pressedButton;
+            _pressedButton = null;
+            _draggedScroll = null;
+            if (pressed is not null)
+            {
+                pressed.IsPressed = false;
+                if (pressed == hoverButton && pressed.IsClickable)
+                {
+                    Guard(pressed, "Click", pressed.Click);
+                }
+            }
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (_cloning)
+        {
+            return;
+        }
+
+        if (c is FrameAnimation fa)
+        {
+            _frameAnimations.Add(fa);
+        }
+
+        if (c is not Behaviour b)
+        {
+            return;
+        }
+
+        b.RegistrationIndex = _registrations++;
+        InsertByOrder(b);
+        if (IsStarted)
+        {
+            RunAwake(b);
+            _pendingStart.Add(b);
+        }
+    }
+
+    private void InsertByOrder(Behaviour b)
+    {
+        var i = _behaviours.Count;
+        while (i > 0 && _behaviours[i - 1].UpdateOrder > b.UpdateOrder)
+        {
+            i--;
+        }
+
+        _behaviours.Insert(i, b);
+    }
+
+    private void RunAwake(Behaviour b)
+    {
+        if (b.Awoken)
+        {
+            return;
+        }
+
+        b.Awoken = true;
+        Guard(b, "Awake", b.Awake);
+        if (b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !_pendingDestroy.Contains(b.Owner))
+        {
+            Guard(b, "OnEnable", b.OnEnable);
+        }
+    }
+
+    private void RunStart(Behaviour b)
+    {
+        b.Started = true;
+        Guard(b, "Start", b.Start);
+    }
+
+    internal void OnActivationChanged(SceneObject root, bool active)
+    {
+        foreach (var b in root.GetComponentsInChildren<Behaviour>().ToArray())
+        {
+            if (!b.Awoken || b.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
+            // Only objects whose own flag is on change state with an ancestor.
+            if (b.Owner != root && !b.Owner.ActiveInHierarchy && active)
+            {
+                continue;
+            }
+
+            if (active)
+            {
+                Guard(b, "OnEnable", b.OnEnable);
+                if (!b.Started && IsStarted && !_pendingStart.Contains(b))
+                {
+                    _pendingStart.Add(b);
+                }
+            }
+            else
+            {
+                Routines.StopAll(b);
+                Guard(b, "OnDisable", b.OnDisable);
+            }
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in batch)
+            {
+                if (o.IsDestroyed)
+                {
+                    continue;
+                }
+
+                var subtree = o.SelfAndDescendants().ToArray();
+                foreach (var d in subtree)
+                {
+                    foreach (var b in d.GetComponents<Behaviour>().ToArray())
+                    {
+                        Routines.StopAll(b);
+                        Routines.Cancel(b, null);
+                        if (b.Awoken)
+                        {
+                            if (d.ActiveInHierarchy)
+                            {
+                                Guard(b, "OnDisable", b.OnDisable);
+                            }
+
+                            Guard(b, "OnDestroy", b.OnDestroy);
+                        }
+
+                        _behaviours.Remove(b);
+                        _pendingStart.Remove(b);
+                    }
+
+                    foreach (var fa in d.GetComponents<FrameAnimation>())
+                    {
+                        _frameAnimations.Remove(fa);
+                    }
+                }
+
+                Tweens.KillAllTargetingSubtree(o);
+                foreach (var d in subtree)
+                {
+                    d.IsDestroyed = true;
+                }
+
+                o.DetachFromParentForDestroy();
+            }
+        }
+    }
+
+    private void Guard(Component c, string what, Action action)
+    {
+        if (RethrowExceptions)
+        {
+            action();
+            return;
+        }
+
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{what} of {c.GetType().Name} on {c.Owner.Path} failed: {e}");
+        }
+    }
+
+    internal void AddRoot(SceneObject o, int index)
+    {
+        if (index < 0 || index > _roots.Count)
+        {
+            _roots.Add(o);
+        }
+        else
+        {
+            _roots.Insert(index, o);
+        }
+    }
+
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+
+    internal int RootIndex(SceneObject o) => _roots.IndexOf(o);
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        InstanceSlots.ReleaseOwnedBy(this);
+    }
+
+    /// <summary>Points a cloned behaviour's references into the template's subtree at the matching copies.</summary>
+    private static class CloneRemapper
+    {
+        private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
+
+        public static void Remap(Behaviour b, Dictionary<object, object> map)
+        {
+            foreach (var f in Fields(b.GetType()))
+            {
+                var value = f.GetValue(b);
+                switch (value)
+                {
+                    case null:
+                        break;
+                    case SceneObject or Component:
+                        if (map.TryGetValue(value, out var mapped))
+                        {
+                            f.SetValue(b, mapped);
+                        }
+
+                        break;
+                    case Array arr when IsSceneType(arr.GetType().GetElementType()):
+                        var copy = (Array)arr.Clone();
+                        for (var i = 0; i < copy.Length; i++)
+                        {
+                            var item = copy.GetValue(i);
+                            if (item is not null && map.TryGetValue(item, out var m))
+                            {
+                                copy.SetValue(m, i);
+                            }
+                        }
+
+                        f.SetValue(b, copy);
+                        break;
+                    case System.Collections.IList list when value.GetType().IsGenericType && IsSceneType(value.GetType().GetGenericArguments()[0]):
+                        var newList = (System.Collections.IList)Activator.CreateInstance(value.GetType())!;
+                        foreach (var item in list)
+                        {
+                            newList.Add(item is not null && map.TryGetValue(item, out var m2) ? m2 : item);
+                        }
+
+                        f.SetValue(b, newList);
+                        break;
+                }
+            }
+        }
+
+        private static bool IsSceneType(Type? t) => t is not null && (typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t));
+
+        private static FieldInfo[] Fields(Type t)
+        {
+            lock (FieldsByType)
+            {
+                if (FieldsByType.TryGetValue(t, out var cached))
+                {
+                    return cached;
+                }
+
+                var list = new List<FieldInfo>();
+                for (var x = t; x is not null && x != typeof(Behaviour); x = x.BaseType)
+                {
+                    list.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                }
+
+                var arr = list.ToArray();
+                FieldsByType[t] = arr;
+                return arr;
+            }
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Lyrevale.Engine.Input;
+
+/// <summary>
+/// The pointer and touches of the current frame, in design-space pixels with the origin at the lower left
+/// (y up, 0..720 × 0..1280). The host writes it before each frame; the game only reads it.
+/// </summary>
+public sealed class InputState
+{
+    private readonly List<Touch> _touches = new();
+    private bool _wasDown;
+
+    /// <summary>Primary pointer (left mouse button or first finger) held this frame.</summary>
+    public bool PrimaryHeld { get; private set; }
+
+    /// <summary>Primary pointer went down this frame.</summary>
+    public bool PrimaryPressed { get; private set; }
+
+    /// <summary>Primary pointer was released this frame.</summary>
+    public bool PrimaryReleased { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Movement of the pointer since the last frame.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Whether the pointer is over the window's drawing area at all.</summary>
+    public bool PointerInside { get; private set; } = true;
+
+    /// <summary>Wheel notches this frame (positive: away from the player). The room treats it as a pinch.</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>Fingers on the screen beyond the primary pointer's emulation; empty on a mouse-only desktop.</summary>
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public int TouchCount => _touches.Count;
+
+    /// <summary>True when the pointer went down this frame over an interface element that catches it.</summary>
+    public bool PressedOverUI { get; internal set; }
+
+    /// <summary>True when the pointer is over an interface element that catches it.</summary>
+    public bool PointerOverUI { get; internal set; }
+
+    /// <summary>Sets this frame's pointer state; pressed and released are derived from the previous frame.</summary>
+    public void SetPointer(Vector2 position, bool held, bool inside = true)
+    {
+        PointerDelta = position - PointerPosition;
+        PointerPosition = position;
+        PointerInside = inside;
+        PrimaryPressed = held && !_wasDown;
+        PrimaryReleased = !held && _wasDown;
+        PrimaryHeld = held;
+        _wasDown = held;
+    }
+
+    public void SetScroll(float notches) => ScrollDelta = notches;
+
+    public void SetTouches(IEnumerable<Touch> touches)
+    {
+        _touches.Clear();
+        _touches.AddRange(touches);
+    }
+
+    /// <summary>Clears the one-frame edges so a frame without new input sees none.</summary>
+    internal void EndFrame()
+    {
+        PrimaryPressed = false;
+        PrimaryReleased = false;
+        PointerDelta = Vector2.Zero;
+        ScrollDelta = 0;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Lyrevale.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

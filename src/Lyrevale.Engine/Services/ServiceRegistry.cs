@@ -1,0 +1,17 @@
+namespace Lyrevale.Engine.Services;
+
+/// <summary>The platform services plugged into a run (desktop implementations or test fakes), by interface.</summary>
+public sealed class ServiceRegistry
+{
+    private readonly Dictionary<Type, object> _services = new();
+
+    public void Set<T>(T service)
+        where T : class => _services[typeof(T)] = service;
+
+    public T Get<T>()
+        where T : class =>
+        TryGet<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
+
+    public T? TryGet<T>()
+        where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+}

@@ -1,0 +1,18 @@
+using Lyrevale.Engine.Core;
+
+namespace Lyrevale.Game.Hosting;
+
+/// <summary>Builds the "Main" scene the same way for the desktop and the test harness.</summary>
+public static class GameLauncher
+{
+    public const string MainSceneName = "Main";
+
+    /// <summary>Creates and authors the main scene; the caller starts it (set-up, then start steps).</summary>
+    public static Scene CreateMain(GamePlatform platform, GameLaunchOptions options)
+    {
+        var scene = new Scene(MainSceneName, platform.Services, platform.Prefs, platform.LocalClock, platform.Random, platform.Log);
+        scene.Services.Set(options);
+        MainScene.Build(scene, options);
+        return scene;
+    }
+}
