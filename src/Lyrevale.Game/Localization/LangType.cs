@@ -1,6 +1,6 @@
 namespace Lyrevale.Game.Localization;
 
-/// <summary>The language of a run; also the index of a text in a string row.</summary>
+/// <summary>The language of a run; also the index of a text inside a string row.</summary>
 public enum LangType
 {
     ja = 0,
