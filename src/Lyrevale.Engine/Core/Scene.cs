@@ -249,7 +249,7 @@ public sealed class Scene : IDisposable
         {
             if (b.Started && b.Enabled && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed)
             {
-                Guard(b, "Update", b.Update);
+                Guard(b, "Update", b.RunUpdate);
             }
         }
 
@@ -280,7 +280,7 @@ public sealed class Scene : IDisposable
         {
             if (b.Awoken && !b.Owner.IsDestroyed)
             {
-                Guard(b, "OnApplicationPause", () => b.OnApplicationPause(true));
+                Guard(b, "OnApplicationPause", () => b.RunOnApplicationPause(true));
             }
         }
     }
@@ -297,7 +297,7 @@ public sealed class Scene : IDisposable
         {
             if (b.Awoken && !b.Owner.IsDestroyed)
             {
-                Guard(b, "OnApplicationPause", () => b.OnApplicationPause(false));
+                Guard(b, "OnApplicationPause", () => b.RunOnApplicationPause(false));
             }
         }
     }
@@ -463,17 +463,17 @@ public sealed class Scene : IDisposable
         }
 
         b.Awoken = true;
-        Guard(b, "Awake", b.Awake);
+        Guard(b, "Awake", b.RunAwake);
         if (b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !_pendingDestroy.Contains(b.Owner))
         {
-            Guard(b, "OnEnable", b.OnEnable);
+            Guard(b, "OnEnable", b.RunOnEnable);
         }
     }
 
     private void RunStart(Behaviour b)
     {
         b.Started = true;
-        Guard(b, "Start", b.Start);
+        Guard(b, "Start", b.RunStart);
     }
 
     internal void OnActivationChanged(SceneObject root, bool active)
@@ -493,7 +493,7 @@ public sealed class Scene : IDisposable
 
             if (active)
             {
-                Guard(b, "OnEnable", b.OnEnable);
+                Guard(b, "OnEnable", b.RunOnEnable);
                 if (!b.Started && IsStarted && !_pendingStart.Contains(b))
                 {
                     _pendingStart.Add(b);
@@ -502,7 +502,7 @@ public sealed class Scene : IDisposable
             else
             {
                 Routines.StopAll(b);
-                Guard(b, "OnDisable", b.OnDisable);
+                Guard(b, "OnDisable", b.RunOnDisable);
             }
         }
     }
@@ -531,10 +531,10 @@ public sealed class Scene : IDisposable
                         {
                             if (d.ActiveInHierarchy)
                             {
-                                Guard(b, "OnDisable", b.OnDisable);
+                                Guard(b, "OnDisable", b.RunOnDisable);
                             }
 
-                            Guard(b, "OnDestroy", b.OnDestroy);
+                            Guard(b, "OnDestroy", b.RunOnDestroy);
                         }
 
                         _behaviours.Remove(b);

@@ -1,0 +1,8 @@
+namespace Lyrevale.Game.State;
+
+public enum SaveKeyType
+{
+    Int,
+    Float,
+    Text,
+}

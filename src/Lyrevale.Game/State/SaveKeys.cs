@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Lyrevale.Game.State;
+
+/// <summary>
+/// Every key of the save store, in one place. Computed keys are a stem followed directly by a decimal index
+/// (no separator, no leading zeros): the title of record 0 is "OldSongTitle0".
+/// </summary>
+public static class SaveKeys
+{
+    // Game state and composing.
+    public const string MoneyNum = "MoneyNum";
+    public const string DiamondNum = "DiamondNum";
+    public const string CreateLevelNum = "CreateLevelNum";
+    public const string BestEarning = "BestEarning";
+    public const string CreateTimeNum = "CREATE_TIME_NUM";
+    public const string TimeDelta = "TIME_DELTA";
+    public const string SelectInspiId0 = "SelectInspiID0";
+    public const string SelectInspiId1 = "SelectInspiID1";
+    public const string LastTime = "LASTTIME";
+    public const string TotalSkipNum = "TotalSkipNum";
+    public const string TotalRedrawNum = "TotalRedrawNum";
+    public const string TotalBonusReleaseNum = "TotalBonusReleaseNum";
+
+    // Sales and song history; one set of four per record index (song number - 1).
+    public const string OldSongTitleStem = "OldSongTitle";
+    public const string OldSongDataStrStem = "OldSongDataStr";
+    public const string OldSongAllEarningStem = "OldSongAllEarning";
+    public const string OldSongMoneyStem = "OldSongMoney";
+    public const string TotalExtendNum = "TotalExtendNum";
+    public const string OldSongDispFlag = "OLD_SONG_DISP_FLAG";
+
+    // Shop and rooms.
+    public const string PurchasedFlagNumStem = "PurchasedFlagNum";
+    public const string CurrentRoom = "CURRENT_ROOM";
+
+    // Tutorial, sound and rewards.
+    public const string TutoClearFlag = "tutoClearFlag";
+    public const string BgmIsOn = "BGM_IS_ON";
+    public const string SfxIsOn = "SFX_IS_ON";
+    public const string AdCountdownStart = "AD_COUNTDOWN_START";
+
+    public const int SelectInspiId0Default = 0;
+    public const int SelectInspiId1Default = 1;
+    public const int OldSongDispFlagDefault = 1;
+
+    /// <summary>Every key with its type and default, in the order above.</summary>
+    public static readonly IReadOnlyList<SaveKeyInfo> All =
+    [
+        new(MoneyNum, SaveKeyType.Float, 0f),
+        new(DiamondNum, SaveKeyType.Int, 0),
+        new(CreateLevelNum, SaveKeyType.Float, 0f),
+        new(BestEarning, SaveKeyType.Float, 0f),
+        new(CreateTimeNum, SaveKeyType.Float, null),
+        new(TimeDelta, SaveKeyType.Float, 0f),
+        new(SelectInspiId0, SaveKeyType.Int, SelectInspiId0Default),
+        new(SelectInspiId1, SaveKeyType.Int, SelectInspiId1Default),
+        new(LastTime, SaveKeyType.Text, null),
+        new(TotalSkipNum, SaveKeyType.Int, 0),
+        new(TotalRedrawNum, SaveKeyType.Int, 0),
+        new(TotalBonusReleaseNum, SaveKeyType.Int, 0),
+        new(OldSongTitleStem, SaveKeyType.Text, string.Empty, IsIndexed: true),
+        new(OldSongDataStrStem, SaveKeyType.Text, string.Empty, IsIndexed: true),
+        new(OldSongAllEarningStem, SaveKeyType.Float, 0f, IsIndexed: true),
+        new(OldSongMoneyStem, SaveKeyType.Float, 0f, IsIndexed: true),
+        new(TotalExtendNum, SaveKeyType.Int, 0),
+        new(OldSongDispFlag, SaveKeyType.Int, OldSongDispFlagDefault),
+        new(PurchasedFlagNumStem, SaveKeyType.Int, 0, IsIndexed: true),
+        new(CurrentRoom, SaveKeyType.Int, 0),
+        new(TutoClearFlag, SaveKeyType.Int, 0),
+        new(BgmIsOn, SaveKeyType.Int, null),
+        new(SfxIsOn, SaveKeyType.Int, null),
+        new(AdCountdownStart, SaveKeyType.Text, null),
+    ];
+
+    public static string OldSongTitle(int index) => Indexed(OldSongTitleStem, index);
+
+    public static string OldSongDataStr(int index) => Indexed(OldSongDataStrStem, index);
+
+    public static string OldSongAllEarning(int index) => Indexed(OldSongAllEarningStem, index);
+
+    public static string OldSongMoney(int index) => Indexed(OldSongMoneyStem, index);
+
+    public static string PurchasedFlagNum(int productIndex) => Indexed(PurchasedFlagNumStem, productIndex);
+
+    private static string Indexed(string stem, int index) => stem + index.ToString(CultureInfo.InvariantCulture);
+}
