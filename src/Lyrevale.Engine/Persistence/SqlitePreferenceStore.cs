@@ -1,0 +1,609 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using Lyrevale.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Lyrevale.Engine.Persistence;
+
+/// <summary>
+/// The save store on disk: one SQLite file in the save folder. Reads come from an in-memory copy
+/// loaded at open; writes change that copy at once and are remembered until <see cref="Save"/>
+/// writes them all in one transaction, so a crash or power loss leaves either the whole save or
+/// the previous one. <see cref="Dispose"/> does not save: the host calls <see cref="Save"/> when
+/// the game pauses or exits.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    public const string DatabaseFileName = "save.db";
+    public const string LockFileName = "lyrevale.lock";
+
+    // "Lyrv" in the database header marks the file as ours; user_version is the layout of the table.
+    private const long ApplicationId = 0x4C797276;
+    private const long SchemaVersion = 1;
+
+    // STRICT keeps every value exactly as bound (a text "007" is never turned into a number);
+    // WITHOUT ROWID stores the rows in the key's own index.
+    private const string CreateTableSql =
+        "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID";
+
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerOnlyDirectory = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    private readonly GameLog _log;
+    private readonly FileStream _lock;
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+    private readonly PreferenceMap _values;
+
+    // Keys written or deleted since the last save; whether each is a write or a deletion is read
+    // from _values at save time.
+    private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
+    private bool _pendingDeleteAll;
+    private bool _disposed;
+
+    private SqlitePreferenceStore(string dataDirectory, GameLog log, FileStream lockFile, SqliteConnection connection, PreferenceMap values)
+    {
+        DataDirectory = dataDirectory;
+        _log = log;
+        _lock = lockFile;
+        _connection = connection;
+        _values = values;
+
+        _upsert = Prepare(
+            "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value",
+            "$key", "$type", "$value");
+        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+        _deleteAll = Prepare("DELETE FROM prefs");
+    }
+
+    public string DataDirectory { get; }
+
+    public string DatabasePath => Path.Combine(DataDirectory, DatabaseFileName);
+
+    /// <summary>True when a write or deletion happened after the last successful <see cref="Save"/>.</summary>
+    public bool HasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0;
+
+    /// <summary>The save folder of this user: <c>$XDG_DATA_HOME/lyrevale</c>, else <c>~/.local/share/lyrevale</c>.</summary>
+    public static string DefaultDataDirectory() =>
+        DefaultDataDirectory(
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultDataDirectory(string? xdgDataHome, string home) =>
+        // A relative XDG_DATA_HOME is invalid and must be ignored.
+        !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? Path.Combine(xdgDataHome, "lyrevale")
+            : Path.Combine(home, ".local", "share", "lyrevale");
+
+    /// <summary>
+    /// Opens the save in <paramref name="dataDirectory"/>, creating the folder and the file when they
+    /// are missing. A file that is not a readable save of this game is moved aside (never overwritten),
+    /// an error line is logged and the store starts empty, as for a new player.
+    /// </summary>
+    /// <param name="utcNow">Clock for the name of a moved-aside file; the wall clock when null.</param>
+    /// <exception cref="StoreLockedException">Another running copy of the game holds the folder.</exception>
+    public static SqlitePreferenceStore Open(string dataDirectory, GameLog log, Func<DateTime>? utcNow = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
+        ArgumentNullException.ThrowIfNull(log);
+        dataDirectory = Path.GetFullPath(dataDirectory);
+        CreateDirectory(dataDirectory);
+
+        var lockFile = AcquireLock(dataDirectory);
+        try
+        {
+            var path = Path.Combine(dataDirectory, DatabaseFileName);
+            var problem = TryOpenDatabase(path, out var connection, out var values);
+            if (problem != null)
+            {
+                var movedTo = MoveAside(path, (utcNow ?? WallClockUtc)());
+                log.Error($"The save file {path} could not be read ({problem}); it was moved to {movedTo} and the game starts with a new save.");
+                problem = TryOpenDatabase(path, out connection, out values);
+                if (problem != null)
+                {
+                    throw new IOException($"A new save file could not be created at {path}: {problem}");
+                }
+            }
+
+            return new SqlitePreferenceStore(dataDirectory, log, lockFile, connection!, values!);
+        }
+        catch
+        {
+            lockFile.Dispose();
+            throw;
+        }
+    }
+
+    public int GetInt(string key) => Live.GetInt(key, 0);
+
+    public int GetInt(string key, int defaultValue) => Live.GetInt(key, defaultValue);
+
+    public float GetFloat(string key) => Live.GetFloat(key, 0f);
+
+    public float GetFloat(string key, float defaultValue) => Live.GetFloat(key, defaultValue);
+
+    public string GetString(string key) => Live.GetString(key, string.Empty);
+
+    public string GetString(string key, string defaultValue) => Live.GetString(key, defaultValue);
+
+    public void SetInt(string key, int value) => Write(key, PreferenceValue.FromInt(value));
+
+    public void SetFloat(string key, float value) => Write(key, PreferenceValue.FromFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, PreferenceValue.FromText(value));
+    }
+
+    public bool HasKey(string key) => Live.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (Live.Remove(key))
+        {
+            _pending.Add(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        Live.Clear();
+        _pending.Clear();
+        _pendingDeleteAll = true;
+    }
+
+    /// <summary>
+    /// Writes every change since the last save in one transaction and waits until it is on disk.
+    /// When the disk refuses (full, failing), an error line is logged and the changes stay pending
+    /// for the next save; the game keeps running on the values in memory.
+    /// </summary>
+    public void Save()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!HasUnsavedChanges)
+        {
+            return;
+        }
+
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            _upsert.Transaction = transaction;
+            _delete.Transaction = transaction;
+            _deleteAll.Transaction = transaction;
+
+            if (_pendingDeleteAll)
+            {
+                _deleteAll.ExecuteNonQuery();
+            }
+
+            foreach (var key in _pending)
+            {
+                if (_values.TryGet(key, out var value))
+                {
+                    _upsert.Parameters[0].Value = key;
+                    _upsert.Parameters[1].Value = (long)value.Kind;
+                    _upsert.Parameters[2].Value = ToColumn(value);
+                    _upsert.ExecuteNonQuery();
+                }
+                else if (!_pendingDeleteAll)
+                {
+                    _delete.Parameters[0].Value = key;
+                    _delete.ExecuteNonQuery();
+                }
+            }
+
+            transaction.Commit();
+            _pending.Clear();
+            _pendingDeleteAll = false;
+        }
+        catch (SqliteException e)
+        {
+            _log.Error($"The game could not be saved to {DatabasePath}: {e.Message}");
+        }
+    }
+
+    /// <summary>Closes the file and releases the folder. Changes not saved are dropped.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        if (HasUnsavedChanges)
+        {
+            _log.Warning($"The save store at {DatabasePath} was closed with unsaved changes; they are dropped.");
+        }
+
+        _upsert.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
+        // Pooling is off, so this really closes the file; the last close also folds the
+        // write-ahead log back into save.db and removes it.
+        _connection.Dispose();
+        _lock.Dispose();
+    }
+
+    private PreferenceMap Live
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            return _values;
+        }
+    }
+
+    private void Write(string key, PreferenceValue value)
+    {
+        Live.Set(key, value);
+        _pending.Add(key);
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameterNames)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameterNames)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
+        command.Prepare();
+        return command;
+    }
+
+    private static void CreateDirectory(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return;
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Directory.CreateDirectory(path, OwnerOnlyDirectory);
+        }
+    }
+
+    private static FileStream CreateOwnerOnly(string path, FileMode mode, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.ReadWrite, Share = share };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnlyFile;
+        }
+
+        return new FileStream(path, options);
+    }
+
+    private static FileStream AcquireLock(string dataDirectory)
+    {
+        try
+        {
+            // FileShare.None takes an exclusive flock on Unix; the kernel drops it when the
+            // process ends, however it ends, so a crash never leaves the folder locked.
+            return CreateOwnerOnly(Path.Combine(dataDirectory, LockFileName), FileMode.OpenOrCreate, FileShare.None);
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            throw new StoreLockedException(dataDirectory, e);
+        }
+    }
+
+    private static bool IsHeldElsewhere(IOException e)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // ERROR_SHARING_VIOLATION, ERROR_LOCK_VIOLATION
+            var code = e.HResult & 0xFFFF;
+            return code is 32 or 33;
+        }
+
+        // On Unix the HResult is the errno of the failed flock: EWOULDBLOCK (11 on Linux, 35 on the BSDs).
+        return e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
+    }
+
+    /// <summary>Opens and checks the save file; returns what is wrong with it, or null when it is usable.</summary>
+    private static string? TryOpenDatabase(string path, out SqliteConnection? connection, out PreferenceMap? values)
+    {
+        connection = null;
+        values = null;
+        if (File.Exists(path))
+        {
+            // Caught before SQLite opens it: SQLite would delete a -wal next to a file it cannot read.
+            var headerProblem = CheckHeader(path);
+            if (headerProblem != null)
+            {
+                return headerProblem;
+            }
+        }
+        else
+        {
+            // An empty file is an empty database; creating it here gives it owner-only permissions,
+            // which SQLite copies to the -wal and -shm files it makes next to it.
+            CreateOwnerOnly(path, FileMode.CreateNew, FileShare.ReadWrite).Dispose();
+        }
+
+        var candidate = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        }.ToString());
+
+        try
+        {
+            candidate.Open();
+            var problem = Check(candidate, out var isNew) ?? MakeWritable(candidate, isNew);
+            PreferenceMap? loaded = null;
+            problem ??= Load(candidate, out loaded);
+            if (problem == null)
+            {
+                connection = candidate;
+                values = loaded;
+                return null;
+            }
+
+            Close(candidate);
+            return problem;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))
+        {
+            Close(candidate);
+            return e.Message;
+        }
+        catch
+        {
+            Close(candidate);
+            throw;
+        }
+    }
+
+    private static string? CheckHeader(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (file.Length == 0)
+            {
+                // Left by a crash right after the file was created: an empty database.
+                return null;
+            }
+
+            Span<byte> header = stackalloc byte[16];
+            var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            return read == header.Length && header.SequenceEqual("SQLite format 3\0"u8) ? null : "not an SQLite database";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static string? Check(SqliteConnection connection, out bool isNew)
+    {
+        isNew = false;
+        Execute(connection, "PRAGMA synchronous=FULL");
+
+        // Only reads until the file is known to be ours, so a foreign or damaged file is moved
+        // aside as it was found.
+        using (var check = connection.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check";
+            using var reader = check.ExecuteReader();
+            var first = reader.Read() ? reader.GetString(0) : "no result";
+            if (first != "ok")
+            {
+                return $"integrity check: {first}";
+            }
+        }
+
+        var applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
+        var objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema")!;
+        if (applicationId == 0 && objects == 0)
+        {
+            isNew = true;
+            return null;
+        }
+
+        if (applicationId != ApplicationId)
+        {
+            return "not a Lyrevale save";
+        }
+
+        var version = (long)Scalar(connection, "PRAGMA user_version")!;
+        if (version != SchemaVersion)
+        {
+            return $"unknown save layout {version}";
+        }
+
+        var sql = Scalar(connection, "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") as string;
+        return sql == CreateTableSql ? null : "unexpected table layout";
+    }
+
+    private static string? MakeWritable(SqliteConnection connection, bool isNew)
+    {
+        // WAL with a full sync at every commit: a committed save survives a power cut, and a
+        // commit cut short leaves the previous save readable.
+        var mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"journal mode {mode ?? "unknown"} instead of wal";
+        }
+
+        if (isNew)
+        {
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, CreateTableSql, transaction);
+            Execute(connection, $"PRAGMA application_id={ApplicationId}", transaction);
+            Execute(connection, $"PRAGMA user_version={SchemaVersion}", transaction);
+            transaction.Commit();
+        }
+
+        return null;
+    }
+
+    private static string? Load(SqliteConnection connection, out PreferenceMap? values)
+    {
+        values = null;
+        var count = (long)Scalar(connection, "SELECT count(*) FROM prefs")!;
+        var map = new PreferenceMap((int)Math.Min(count, 1 << 20));
+
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, type, value FROM prefs";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var value = FromColumn(reader.GetInt64(1), reader);
+            if (value == null)
+            {
+                return $"the value of \"{key}\" does not match its type";
+            }
+
+            map.Set(key, value.Value);
+        }
+
+        values = map;
+        return null;
+    }
+
+    private static object ToColumn(PreferenceValue value) => value.Kind switch
+    {
+        PreferenceKind.Text when NeedsUtf16(value.Text!) => ToUtf16Bytes(value.Text!),
+        PreferenceKind.Text => value.Text!,
+        _ => (long)value.Bits,
+    };
+
+    private static PreferenceValue? FromColumn(long kind, SqliteDataReader reader)
+    {
+        var stored = reader.GetFieldType(2);
+        switch (kind)
+        {
+            case (long)PreferenceKind.Int or (long)PreferenceKind.Float when stored == typeof(long):
+                var number = reader.GetInt64(2);
+                return number is < int.MinValue or > int.MaxValue
+                    ? null
+                    : new PreferenceValue((PreferenceKind)kind, (int)number, null);
+            case (long)PreferenceKind.Text when stored == typeof(string):
+                return PreferenceValue.FromText(reader.GetString(2));
+            case (long)PreferenceKind.Text when stored == typeof(byte[]):
+                var bytes = reader.GetFieldValue<byte[]>(2);
+                return bytes.Length % 2 == 0 ? PreferenceValue.FromText(FromUtf16Bytes(bytes)) : null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// SQLite text is UTF-8, which cannot hold a lone surrogate; such a text is stored as UTF-16
+    /// bytes instead so it still comes back unchanged.
+    /// </summary>
+    private static bool NeedsUtf16(string text)
+    {
+        var span = text.AsSpan();
+        var i = span.IndexOfAnyInRange('\uD800', '\uDFFF');
+        if (i < 0)
+        {
+            return false;
+        }
+
+        for (; i < span.Length; i++)
+        {
+            if (char.IsHighSurrogate(span[i]) && i + 1 < span.Length && char.IsLowSurrogate(span[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(span[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Code unit by code unit: an Encoding would replace the lone surrogates this form exists for.
+    private static byte[] ToUtf16Bytes(string text)
+    {
+        var bytes = new byte[text.Length * 2];
+        for (var i = 0; i < text.Length; i++)
+        {
+            BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(i * 2), text[i]);
+        }
+
+        return bytes;
+    }
+
+    private static string FromUtf16Bytes(byte[] bytes) =>
+        string.Create(bytes.Length / 2, bytes, static (chars, source) =>
+        {
+            for (var i = 0; i < chars.Length; i++)
+            {
+                chars[i] = (char)BinaryPrimitives.ReadUInt16LittleEndian(source.AsSpan(i * 2));
+            }
+        });
+
+    /// <summary>Renames a damaged save and its -wal and -shm files to a name not yet taken.</summary>
+    private static string MoveAside(string path, DateTime utcNow)
+    {
+        var stem = $"{path}.damaged-{utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+        var target = stem;
+        for (var n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
+        {
+            target = $"{stem}-{n}";
+        }
+
+        File.Move(path, target);
+        foreach (var suffix in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, target + suffix);
+            }
+        }
+
+        return target;
+    }
+
+    private static void Close(SqliteConnection connection)
+    {
+        try
+        {
+            connection.Dispose();
+        }
+        catch (SqliteException)
+        {
+            // Closing a damaged file may fail again; it is moved aside next either way.
+        }
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
+
+#pragma warning disable RS0030 // The save store sits at the platform edge: a moved-aside file is named by the wall clock, not game time.
+    private static DateTime WallClockUtc() => DateTime.UtcNow;
+#pragma warning restore RS0030
+}
