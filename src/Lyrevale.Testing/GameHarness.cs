@@ -44,7 +44,7 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Start(GameHarnessOptions? options = null)
     {
         options ??= new GameHarnessOptions();
-        var prefs = new MemoryPreferenceStore(options.Saved);
+        var prefs = options.Saved is null ? new MemoryPreferenceStore() : new MemoryPreferenceStore(options.Saved);
         return new GameHarness(options, prefs, options.Now ?? DefaultNow);
     }
 
