@@ -53,7 +53,9 @@ public sealed partial class LangManager : Behaviour
             return;
         }
 
-        var culture = Scene.Services.TryGet<ISystemLanguage>()?.UiCulture ?? CultureInfo.CurrentUICulture;
+        // A registered service that reports no language means none, not "ask the process".
+        var system = Scene.Services.TryGet<ISystemLanguage>();
+        var culture = system is null ? CultureInfo.CurrentUICulture : system.UiCulture;
         crntLangType = LanguageChoice.LanguageFromCulture(culture);
     }
 

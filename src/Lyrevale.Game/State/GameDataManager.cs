@@ -86,7 +86,7 @@ public sealed partial class GameDataManager : Behaviour
         MoneyNum = prefs.GetFloat(SaveKeys.MoneyNum, 0f);
         if (!float.IsFinite(MoneyNum))
         {
-            Scene.Log.Warning($"Stored money balance {MoneyNum.ToString(CultureInfo.InvariantCulture)} is not a number; treated as 0");
+            Scene.Log.Warning($"Stored money balance {MoneyNum.ToString(CultureInfo.InvariantCulture)} is not a finite number; treated as 0");
             MoneyNum = 0;
             prefs.SetFloat(SaveKeys.MoneyNum, 0);
         }
