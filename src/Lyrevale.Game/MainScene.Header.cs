@@ -25,10 +25,10 @@ public static partial class MainScene
     internal static readonly Color DiamondShine = Color.FromHex("#B5ECF8");
 
     private const float CounterHeight = 72f;
-    private const float HeaderMargin = 14f;
-    private const float MoneyCounterWidth = 320f;
-    private const float DiamondCounterWidth = 220f;
-    private const float SettingsBtnWidth = 124f;
+    private const float HeaderMargin = 10f;
+    private const float MoneyCounterWidth = 330f;
+    private const float DiamondCounterWidth = 230f;
+    private const float SettingsBtnWidth = 120f;
     private const float CounterIconSize = 50f;
 
     /// <summary>
