@@ -107,13 +107,14 @@ public sealed class Scene : IDisposable
         {
             foreach (var o in root.SelfAndDescendants())
             {
-                if (o.Name != parts[0] || o.IsDestroyed || _pendingDestroy.Contains(o))
+                if (o.Name != parts[0] || o.IsDestroyed)
                 {
                     continue;
                 }
 
+                // An object on its way out (itself or an ancestor destroyed this frame) is no longer found.
                 var hit = parts.Length == 1 ? o : o.Find(parts[1]);
-                if (hit is not null)
+                if (hit is not null && !IsGoing(hit))
                 {
                     return hit;
                 }
@@ -139,9 +140,12 @@ public sealed class Scene : IDisposable
             _cloning = false;
         }
 
-        foreach (var b in copy.GetComponentsInChildren<Behaviour>())
+        foreach (var c in copy.GetComponentsInChildren<Component>())
         {
-            CloneRemapper.Remap(b, map);
+            if (c is not Transform)
+            {
+                CloneRemapper.Remap(c, map);
+            }
         }
 
         foreach (var o in copy.SelfAndDescendants())
@@ -197,6 +201,30 @@ public sealed class Scene : IDisposable
 
     public bool IsPendingDestroy(SceneObject o) => _pendingDestroy.Contains(o);
 
+    /// <summary>True when the object or an ancestor is destroyed or waits for the end of the frame to be.</summary>
+    private bool IsGoing(SceneObject o)
+    {
+        if (o.IsDestroyed)
+        {
+            return true;
+        }
+
+        if (_pendingDestroy.Count == 0)
+        {
+            return false;
+        }
+
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            if (_pendingDestroy.Contains(p))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Phase one (every set-up) and phase two (every start) of the scene's start-up.</summary>
     public void Start()
     {
@@ -205,15 +233,21 @@ public sealed class Scene : IDisposable
             return;
         }
 
-        foreach (var b in _behaviours.ToArray())
+        // Objects created by a set-up step are set up in this phase too, before any start step.
+        Behaviour[] waiting;
+        while ((waiting = _behaviours.Where(b => !b.Awoken).ToArray()).Length > 0)
         {
-            RunAwake(b);
+            foreach (var b in waiting)
+            {
+                RunAwake(b);
+            }
         }
 
         IsStarted = true;
         foreach (var b in _behaviours.ToArray())
         {
-            if (b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed)
+            // A second manager copy destroys itself during set-up; it must not run its start step.
+            if (b.Owner.ActiveInHierarchy && !IsGoing(b.Owner))
             {
                 RunStart(b);
             }
@@ -235,7 +269,7 @@ public sealed class Scene : IDisposable
 
         foreach (var b in _pendingStart.ToArray())
         {
-            if (!b.Started && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed)
+            if (!b.Started && b.Owner.ActiveInHierarchy && !IsGoing(b.Owner))
             {
                 RunStart(b);
             }
@@ -485,8 +519,9 @@ public sealed class Scene : IDisposable
                 continue;
             }
 
-            // Only objects whose own flag is on change state with an ancestor.
-            if (b.Owner != root && !b.Owner.ActiveInHierarchy && active)
+            // Only objects whose own flags are on up to the changed object change state with it;
+            // the others were already disabled and stay so.
+            if (!ActiveUpTo(b.Owner, root))
             {
                 continue;
             }
@@ -505,6 +540,19 @@ public sealed class Scene : IDisposable
                 Guard(b, "OnDisable", b.RunOnDisable);
             }
         }
+    }
+
+    private static bool ActiveUpTo(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != root && p is not null; p = p.Parent)
+        {
+            if (!p.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void FlushDestroys()
@@ -545,6 +593,13 @@ public sealed class Scene : IDisposable
                     {
                         _frameAnimations.Remove(fa);
                     }
+                }
+
+                // The callbacks above may have started routines or calls in the subtree; none may outlive it.
+                foreach (var b in subtree.SelectMany(d => d.GetComponents<Behaviour>()))
+                {
+                    Routines.StopAll(b);
+                    Routines.Cancel(b, null);
                 }
 
                 Tweens.KillAllTargetingSubtree(o);
@@ -603,12 +658,15 @@ public sealed class Scene : IDisposable
         InstanceSlots.ReleaseOwnedBy(this);
     }
 
-    /// <summary>Points a cloned behaviour's references into the template's subtree at the matching copies.</summary>
+    /// <summary>
+    /// Points a cloned component's references into the template's subtree at the matching copies. Arrays and
+    /// lists are copied, so a clone never shares a collection with its template.
+    /// </summary>
     private static class CloneRemapper
     {
         private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 
-        public static void Remap(Behaviour b, Dictionary<object, object> map)
+        public static void Remap(Component b, Dictionary<object, object> map)
         {
             foreach (var f in Fields(b.GetType()))
             {
@@ -624,7 +682,7 @@ public sealed class Scene : IDisposable
                         }
 
                         break;
-                    case Array arr when IsSceneType(arr.GetType().GetElementType()):
+                    case Array arr:
                         var copy = (Array)arr.Clone();
                         for (var i = 0; i < copy.Length; i++)
                         {
@@ -637,7 +695,7 @@ public sealed class Scene : IDisposable
 
                         f.SetValue(b, copy);
                         break;
-                    case System.Collections.IList list when value.GetType().IsGenericType && IsSceneType(value.GetType().GetGenericArguments()[0]):
+                    case System.Collections.IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                         var newList = (System.Collections.IList)Activator.CreateInstance(value.GetType())!;
                         foreach (var item in list)
                         {
@@ -650,8 +708,6 @@ public sealed class Scene : IDisposable
             }
         }
 
-        private static bool IsSceneType(Type? t) => t is not null && (typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t));
-
         private static FieldInfo[] Fields(Type t)
         {
             lock (FieldsByType)
@@ -662,7 +718,7 @@ public sealed class Scene : IDisposable
                 }
 
                 var list = new List<FieldInfo>();
-                for (var x = t; x is not null && x != typeof(Behaviour); x = x.BaseType)
+                for (var x = t; x is not null && x != typeof(Component); x = x.BaseType)
                 {
                     list.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
                 }

@@ -216,7 +216,10 @@ public sealed class SceneObject
         return false;
     }
 
-    /// <summary>Finds a descendant by a relative path of child names ("CompletePanel/Title"), inactive ones included.</summary>
+    /// <summary>
+    /// Finds a descendant by a relative path of child names ("CompletePanel/Title"), inactive ones included;
+    /// objects destroyed this frame are skipped, so a replacement of the same name is found.
+    /// </summary>
     public SceneObject? Find(string path)
     {
         var current = this;
@@ -225,7 +228,7 @@ public sealed class SceneObject
             SceneObject? next = null;
             foreach (var c in current._children)
             {
-                if (c.Name == part && !c.IsDestroyed)
+                if (c.Name == part && !c.IsDestroyed && !Scene.IsPendingDestroy(c))
                 {
                     next = c;
                     break;
@@ -243,10 +246,15 @@ public sealed class SceneObject
         return current;
     }
 
-    /// <summary>Depth-first search of the subtree (this object included) for an object of that name.</summary>
+    /// <summary>Depth-first search of the subtree (this object included) for an object of that name, skipping what is being destroyed.</summary>
     public SceneObject? FindDeep(string name)
     {
-        if (Name == name && !IsDestroyed)
+        if (IsDestroyed || Scene.IsPendingDestroy(this))
+        {
+            return null;
+        }
+
+        if (Name == name)
         {
             return this;
         }

@@ -101,7 +101,15 @@ public sealed class RoutineScheduler
                 c.Cancelled = true;
             }
 
-            c.Action();
+            try
+            {
+                c.Action();
+            }
+            catch (Exception e) when (!c.Owner.Scene.RethrowExceptions)
+            {
+                // One failing call must not take the rest of the frame with it.
+                c.Owner.Scene.Log.Error($"Call {c.Name} of {c.Owner.Owner.Path} failed: {e}");
+            }
         }
 
         _calls.RemoveAll(c => c.Cancelled);
@@ -171,6 +179,12 @@ public sealed class RoutineScheduler
             catch (Exception e)
             {
                 r.Finish();
+                if (r.Owner.Scene.RethrowExceptions)
+                {
+                    // Tests want the failure itself, as from any other game code.
+                    throw;
+                }
+
                 r.Owner.Scene.Log.Error($"Routine {r.Name ?? "(unnamed)"} of {r.Owner.Owner.Path} failed: {e}");
                 NotifyParent(r);
                 return;

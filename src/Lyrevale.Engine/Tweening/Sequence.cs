@@ -2,7 +2,10 @@ using Lyrevale.Engine.Core;
 
 namespace Lyrevale.Engine.Tweening;
 
-/// <summary>A timeline of tweens and callbacks that plays as one tween.</summary>
+/// <summary>
+/// A timeline of tweens and callbacks that plays as one tween. Loops replay the whole timeline from the start
+/// (a sequence does not play backwards, so yoyo is ignored).
+/// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> _entries = new();
@@ -33,14 +36,14 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float time, Action action)
     {
-        _entries.Add(new Entry(time, null, action));
+        AddEntry(new Entry(time, null, action));
         return this;
     }
 
     private Sequence Insert(float time, Tween tween, bool isJoin)
     {
         tween.IsNested = true;
-        _entries.Add(new Entry(time, tween, null));
+        AddEntry(new Entry(time, tween, null));
         if (!isJoin)
         {
             _lastStart = time;
@@ -48,6 +51,42 @@ public sealed class Sequence : Tween
 
         Duration = Math.Max(Duration, time + tween.Delay + tween.Duration);
         return this;
+    }
+
+    /// <summary>Keeps entries in start order, so a frame that spans several runs them as the timeline orders them.</summary>
+    private void AddEntry(Entry entry)
+    {
+        var i = _entries.Count;
+        while (i > 0 && _entries[i - 1].Start > entry.Start)
+        {
+            i--;
+        }
+
+        _entries.Insert(i, entry);
+    }
+
+    private protected override bool CanYoyo => false;
+
+    /// <summary>A loop of the sequence ends: what is left of this pass runs, then the timeline starts over.</summary>
+    private protected override void OnLoopEnd()
+    {
+        Apply(1f, 1f);
+        RewindEntries();
+    }
+
+    internal override void Rewind()
+    {
+        base.Rewind();
+        RewindEntries();
+    }
+
+    private void RewindEntries()
+    {
+        foreach (var e in _entries)
+        {
+            e.Done = false;
+            e.Tween?.Rewind();
+        }
     }
 
     protected override void Apply(float eased, float raw)

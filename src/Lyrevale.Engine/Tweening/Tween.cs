@@ -152,6 +152,7 @@ public class Tween
 
         while (Elapsed >= Duration && (Loops < 0 || _loopsDone + 1 < Loops))
         {
+            OnLoopEnd();
             Elapsed -= Duration;
             _loopsDone++;
         }
@@ -198,10 +199,31 @@ public class Tween
         _onComplete?.Invoke();
     }
 
+    /// <summary>Puts a finished nested tween back to its start for the next loop of its sequence; start values are kept.</summary>
+    internal virtual void Rewind()
+    {
+        if (IsKilled)
+        {
+            return;
+        }
+
+        IsComplete = false;
+        Elapsed = 0;
+    }
+
+    /// <summary>Whether the tween can play backwards for yoyo loops.</summary>
+    private protected virtual bool CanYoyo => true;
+
+    /// <summary>Called as one loop ends and the next begins.</summary>
+    private protected virtual void OnLoopEnd()
+    {
+    }
+
     private void ApplyProgress(float t, bool final = false)
     {
-        var forward = !Yoyo || (_loopsDone % 2 == 0);
-        if (final && Yoyo && Loops > 0)
+        var yoyo = Yoyo && CanYoyo;
+        var forward = !yoyo || (_loopsDone % 2 == 0);
+        if (final && yoyo && Loops > 0)
         {
             forward = Loops % 2 == 1;
         }

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.UI;
+
+namespace Lyrevale.Engine.Tests.UI;
+
+public class ButtonTests
+{
+    private static readonly Vector2 OnButton = new(360, 640);
+    private static readonly Vector2 Away = new(360, 200);
+
+    [Theory]
+    [InlineData("shown", true)]
+    [InlineData("not interactable", false)]
+    [InlineData("disabled", false)]
+    [InlineData("hidden", false)]
+    [InlineData("parent hidden", false)]
+    [InlineData("group not interactable", false)]
+    [InlineData("group lets raycasts through", true)]
+    public void Clickable_only_when_shown_enabled_interactable_and_in_interactable_groups(string state, bool clickable)
+    {
+        using var scene = TestScene.Create();
+        var canvas = scene.AddCanvas();
+        var panel = scene.AddRect(canvas, "Panel", OnButton, new Vector2(400, 400));
+        var group = panel.AddComponent<CanvasGroup>();
+        var button = scene.AddButton(panel, "OK", OnButton, new Vector2(100, 50));
+        switch (state)
+        {
+            case "not interactable": button.Interactable = false; break;
+            case "disabled": button.Enabled = false; break;
+            case "hidden": button.Owner.SetActive(false); break;
+            case "parent hidden": panel.SetActive(false); break;
+            case "group not interactable": group.Interactable = false; break;
+            case "group lets raycasts through": group.BlocksRaycasts = false; break;
+        }
+
+        Assert.Equal(clickable, button.IsClickable);
+    }
+
+    [Fact]
+    public void Press_and_release_over_the_button_clicks_it_once()
+    {
+        using var scene = TestScene.Create();
+        var button = scene.AddButton(scene.AddCanvas(), "OK", OnButton, new Vector2(100, 50));
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        scene.Pointer(Away, held: false);
+
+        scene.Pointer(OnButton, held: true);
+        Assert.True(button.IsPressed);
+        scene.Pointer(OnButton, held: true);
+        Assert.Equal(0, clicks);
+        scene.Pointer(OnButton, held: false);
+        scene.Pointer(OnButton, held: false);
+
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+        Assert.True(button.IsHovered);
+    }
+
+    [Theory]
+    [InlineData("released away")]
+    [InlineData("pressed away")]
+    [InlineData("made not interactable")]
+    public void No_click_unless_pressed_and_released_on_a_clickable_button(string how)
+    {
+        using var scene = TestScene.Create();
+        var button = scene.AddButton(scene.AddCanvas(), "OK", OnButton, new Vector2(100, 50));
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        scene.Pointer(Away, held: false);
+
+        scene.Pointer(how == "pressed away" ? Away : OnButton, held: true);
+        if (how == "made not interactable")
+        {
+            button.Interactable = false;
+        }
+
+        scene.Pointer(how == "released away" ? Away : OnButton, held: true);
+        scene.Pointer(how == "released away" ? Away : OnButton, held: false);
+
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void Handlers_run_in_the_order_they_were_added_and_can_be_removed()
+    {
+        using var scene = TestScene.Create();
+        var button = scene.CreateObject("B").AddComponent<Button>();
+        var seen = new List<int>();
+        button.AddListener(() => seen.Add(1));
+        button.AddListener(() => seen.Add(2));
+
+        button.Click();
+        button.RemoveAllListeners();
+        button.Click();
+
+        Assert.Equal([1, 2], seen);
+    }
+}
