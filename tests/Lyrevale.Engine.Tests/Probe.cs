@@ -40,33 +40,33 @@ internal class Probe : Behaviour
 
     public new void RegisterCall(string name, Action action) => base.RegisterCall(name, action);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Journal.Add($"{Who}:Awake");
         OnAwake?.Invoke();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Journal.Add($"{Who}:Start");
         OnStart?.Invoke();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Journal.Add($"{Who}:Update");
         OnUpdate?.Invoke();
     }
 
-    protected internal override void OnEnable() => Journal.Add($"{Who}:OnEnable");
+    protected override void OnEnable() => Journal.Add($"{Who}:OnEnable");
 
-    protected internal override void OnDisable() => Journal.Add($"{Who}:OnDisable");
+    protected override void OnDisable() => Journal.Add($"{Who}:OnDisable");
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Journal.Add($"{Who}:OnDestroy");
         OnDestroyed?.Invoke();
     }
 
-    protected internal override void OnApplicationPause(bool paused) => Journal.Add($"{Who}:Pause({paused})");
+    protected override void OnApplicationPause(bool paused) => Journal.Add($"{Who}:Pause({paused})");
 }

@@ -24,8 +24,8 @@ public abstract class Wait
     /// <summary>Waits this many seconds of unscaled time.</summary>
     public static Wait Realtime(float seconds) => new SecondsWait(seconds, realtime: true);
 
-    /// <summary>Waits until another routine has finished (or was stopped).</summary>
-    public static Wait For(Routine routine) => new RoutineWait(routine);
+    /// <summary>Waits until another routine has finished (or was stopped); a routine that never started (null) counts as finished.</summary>
+    public static Wait For(Routine? routine) => routine is null ? NextFrame : new RoutineWait(routine);
 
     /// <summary>Runs a nested routine on the same owner and waits for it.</summary>
     public static Wait For(IEnumerator<Wait> nested) => new NestedWait(nested);

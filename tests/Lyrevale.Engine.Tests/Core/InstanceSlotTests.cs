@@ -61,10 +61,10 @@ public class InstanceSlotTests
 
         public int Updates { get; private set; }
 
-        protected internal override void Awake() => ClaimInstance<SlotManager>();
+        protected override void Awake() => ClaimInstance<SlotManager>();
 
-        protected internal override void Start() => Starts++;
+        protected override void Start() => Starts++;
 
-        protected internal override void Update() => Updates++;
+        protected override void Update() => Updates++;
     }
 }
