@@ -1,0 +1,316 @@
+using System.Numerics;
+using Lyrevale.Engine.Animation;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
+using Lyrevale.Engine.Tweening;
+using Lyrevale.Engine.UI;
+using Lyrevale.Game.Compose;
+using Lyrevale.Game.Sales;
+using Lyrevale.Game.State;
+
+namespace Lyrevale.Game;
+
+/// <summary>Sales: the sales card template above the footer and the song history panel.</summary>
+public static partial class MainScene
+{
+    public const string SongSalesFooterName = "SongSalesFooter";
+    public const string SalesCardTemplateName = "SongSalesFooterBGPre";
+    public const string OldSongDataPanelName = "OldSongDataPanel";
+    public const string OldSongDataBtnName = "OldSongDataBtn";
+
+    static partial void BuildSales(MainSceneContext ctx) => SalesScene.Build(ctx);
+
+    /// <summary>Layout and wiring of the sales objects; the numbers are design-space pixels.</summary>
+    private static class SalesScene
+    {
+        // The cards stand above the footer buttons (and the banner below them).
+        private const float SalesCardsBottom = 250f;
+        private const float CardWidth = 680f;
+        private const float CardHeight = 160f;
+        private const float CardGap = 10f;
+
+        private static readonly Color CardColor = Color.FromHex("#FFF3DC");
+        private static readonly Color CardTint = Color.FromHex("#F9E2BA");
+        private static readonly Color Ink = Color.FromHex("#5B3A29");
+        private static readonly Color SoftInk = Color.FromHex("#8A5A3C");
+        private static readonly Color Orange = Color.FromHex("#F28C28");
+        private static readonly Color DeepOrange = Color.FromHex("#D9661A");
+        private static readonly Color Gold = Color.FromHex("#F2C14E");
+        private static readonly Color DiamondBlue = Color.FromHex("#5EC8E5");
+        private static readonly Color Cocoa = Color.FromHex("#8C5A3C");
+        private static readonly Color Shell = Color.FromHex("#FBEBD0");
+        private static readonly Color ListBed = Color.FromHex("#F3DDBB");
+
+        public static void Build(MainSceneContext ctx)
+        {
+            var footer = ctx.Footer.FindDeep(SongSalesFooterName) ?? Ui(ctx.Footer, SongSalesFooterName);
+            var footerRect = footer.Rect!;
+            footerRect.AnchorMin = new Vector2(0.5f, 0f);
+            footerRect.AnchorMax = new Vector2(0.5f, 0f);
+            footerRect.Pivot = new Vector2(0.5f, 0f);
+            footerRect.SizeDelta = new Vector2(CardWidth, CardHeight);
+            footerRect.AnchoredPosition = new Vector2(0f, SalesCardsBottom);
+
+            var card = BuildSalesCard(footer);
+            var stack = footer.AddComponent<SalesCardStack>();
+            stack.Template = card;
+            stack.Pitch = CardHeight + CardGap;
+
+            if (ctx.Managers.Find("CreateManager")?.GetComponent<CreateManager>() is { } create)
+            {
+                create.SongSalesFooter = footer;
+                create.SongSalesFooterBGPre = card;
+            }
+
+            var data = ctx.Managers.Find("GameDataManager")!.RequireComponent<GameDataManager>();
+            BuildOldSongPanel(ctx, data, card);
+            BuildOldSongOpenButton(ctx, data);
+        }
+
+        /// <summary>The sales card template (hidden): the release and the history both copy it.</summary>
+        private static SceneObject BuildSalesCard(SceneObject parent)
+        {
+            var card = Ui(parent, SalesCardTemplateName);
+            Place(card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(CardWidth, CardHeight));
+            Paint(card.AddComponent<Image>(), CardColor, 18f);
+
+            var clear = Ui(card, "ClearPanel");
+            clear.Rect!.Stretch(6, 6, 6, 6);
+            var clearImage = Paint(clear.AddComponent<Image>(), CardTint, 14f);
+            clearImage.RaycastTarget = false;
+
+            var title = Label(card, "SongTitleText", 30, Ink, TextAnchor.MiddleLeft, bold: true);
+            Place(title.Owner, TopLeft, TopLeft, new Vector2(20, -10), new Vector2(420, 44));
+            var dataLine = Label(card, "SongDataText", 26, SoftInk, TextAnchor.MiddleLeft);
+            Place(dataLine.Owner, TopLeft, TopLeft, new Vector2(20, -56), new Vector2(420, 38));
+
+            var earning = Label(card, "SongEarningText", 34, Color.White, TextAnchor.MiddleRight, bold: true);
+            Place(earning.Owner, TopRight, TopRight, new Vector2(-18, -10), new Vector2(230, 50));
+            var outline = earning.Owner.AddComponent<CircleOutline>();
+            outline.EffectColor = Color.Black;
+            outline.Distance = 2f;
+            outline.Copies = 8;
+
+            var money = Ui(card, "SongMoneyText");
+            Place(money, TopRight, TopRight, new Vector2(-18, -40), new Vector2(420, 60));
+            var cost = money.AddComponent<CostTextCtrl>();
+            cost.MoneyImg = Icon(money, "MoneyImg", Gold, 18f);
+            cost.DiaImg = Icon(money, "DiaImg", DiamondBlue, 6f);
+            cost.CostText = Label(money, "CostText", 32, Ink, TextAnchor.MiddleRight, bold: true);
+            cost.CostText.Owner.Rect!.Stretch(left: 46);
+            money.SetActive(false);
+
+            var fxTarget = Ui(card, "FxTarget");
+            Place(fxTarget, TopRight, Centre, new Vector2(-133, -35), new Vector2(10, 10));
+
+            var sec = Label(card, "SecText", 26, SoftInk, TextAnchor.MiddleLeft);
+            Place(sec.Owner, BottomLeft, BottomLeft, new Vector2(20, 14), new Vector2(300, 40));
+
+            var share = Ui(card, "ShareBtn");
+            Place(share, BottomLeft, BottomLeft, new Vector2(330, 10), new Vector2(64, 64));
+            Paint(share.AddComponent<Image>(), Color.FromHex("#6FA8DC"), 32f);
+            var shareButton = share.AddComponent<Button>();
+            var shareOldPos = Ui(card, "ShareBtnOldPos");
+            Place(shareOldPos, BottomRight, BottomRight, new Vector2(-18, 12), new Vector2(64, 64));
+
+            var extendGlow = Ui(card, "ExtendAnimWrap");
+            Place(extendGlow, BottomRight, BottomRight, new Vector2(-10, 6), new Vector2(212, 76));
+            Paint(extendGlow.AddComponent<Image>(), Color.FromHex("#FFD36E"), 18f).RaycastTarget = false;
+            extendGlow.SetActive(false);
+
+            var extend = Ui(card, "ExtendBtn");
+            Place(extend, BottomRight, BottomRight, new Vector2(-16, 12), new Vector2(200, 64));
+            Paint(extend.AddComponent<Image>(), Orange, 14f);
+            var extendButton = extend.AddComponent<Button>();
+            var extendText = Label(extend, "ExtendText", 24, Color.White, TextAnchor.MiddleCenter, bold: true);
+            Place(extendText.Owner, TopCentre, TopCentre, new Vector2(0, -3), new Vector2(190, 30));
+            var diaCost = Ui(extend, "ExtendDiaCostText");
+            Place(diaCost, BottomCentre, BottomCentre, new Vector2(0, 4), new Vector2(190, 28));
+            var diaCtrl = diaCost.AddComponent<DiaCostTextCtrl>();
+            diaCtrl.diaImg = Icon(diaCost, "DiaImg", DiamondBlue, 6f, size: 24f, x: 50f);
+            diaCtrl.diaCostText = Label(diaCost, "DiaCostText", 24, Color.White, TextAnchor.MiddleCenter, bold: true);
+            diaCtrl.diaCostText.Owner.Rect!.Stretch(left: 80);
+            diaCtrl.diaCostText.Alignment = TextAnchor.MiddleLeft;
+            var plusFive = Label(extend, "PlusFiveSecText", 26, DeepOrange, TextAnchor.MiddleCenter, bold: true);
+            Place(plusFive.Owner, TopCentre, BottomCentre, new Vector2(0, 2), new Vector2(200, 30));
+
+            var best = Ui(card, SalesManager.DownUpAnimWrapName);
+            Place(best, TopRight, BottomRight, new Vector2(-20, -2), new Vector2(260, 46));
+            Paint(best.AddComponent<Image>(), Color.FromHex("#FFC94A"), 23f).RaycastTarget = false;
+            best.AddComponent<DownUpAnimCtrl>();
+            var bestText = Label(best, "BestRecordText", 28, Color.FromHex("#7A3E00"), TextAnchor.MiddleCenter, bold: true);
+            bestText.Owner.Rect!.Stretch(8, 0, 8, 0);
+            best.SetActive(false);
+
+            var fx = Ui(card, "ExtraSalesFx");
+            Place(fx, BottomRight, Centre, new Vector2(-116, 44), new Vector2(220, 40));
+            var fxCtrl = fx.AddComponent<ExtraSalesFxCtrl>();
+            fxCtrl.thisCG = fx.AddComponent<CanvasGroup>();
+            fxCtrl.thisCG.BlocksRaycasts = false;
+            fxCtrl.fxText = Label(fx, "FxText", 28, DeepOrange, TextAnchor.MiddleCenter, bold: true);
+            fxCtrl.fxText.Owner.Rect!.Stretch();
+            var fxOutline = fxCtrl.fxText.Owner.AddComponent<CircleOutline>();
+            fxOutline.EffectColor = Color.White;
+            fx.SetActive(false);
+
+            var sales = card.AddComponent<SalesManager>();
+            sales.SongEarningText = earning;
+            sales.earningTextOL = outline;
+            sales.ShareBtn = shareButton;
+            sales.SecText = sec;
+            sales.BestRecordText = bestText;
+            sales.PlusFiveSecText = plusFive;
+            sales.ExtendBtn = extendButton;
+            sales.ExtendText = extendText;
+            sales.ExtendDiaCostText = diaCtrl;
+            sales.ExtendAnimWrap = extendGlow;
+            sales.extraSalesFx = fxCtrl;
+            sales.FxTarget = fxTarget.Transform;
+            sales.allText = [title, dataLine, earning, cost.CostText, sec, extendText, diaCtrl.diaCostText, plusFive, bestText, fxCtrl.fxText];
+
+            card.SetActive(false);
+            return card;
+        }
+
+        /// <summary>The song history: a scrolling list of rows copied from the sales card, a copies/money toggle and a close button.</summary>
+        private static void BuildOldSongPanel(MainSceneContext ctx, GameDataManager data, SceneObject rowTemplate)
+        {
+            var panel = Ui(ctx.Panels, OldSongDataPanelName);
+            panel.Rect!.Stretch();
+            panel.AddComponent<Image>().Color = Color.FromHex("#2B1D14").WithAlpha(0.6f);
+            var group = panel.AddComponent<CanvasGroup>();
+
+            var window = Ui(panel, "OldSongWindow");
+            Place(window, Centre, Centre, new Vector2(0, 20), new Vector2(700, 1060));
+            Paint(window.AddComponent<Image>(), Shell, 26f);
+
+            var title = Label(window, "OldSongPanelTitle", 40, Ink, TextAnchor.MiddleLeft, bold: true);
+            Place(title.Owner, TopLeft, TopLeft, new Vector2(28, -20), new Vector2(360, 60));
+            title.Owner.AddComponent<OldSongCaption>().langID = "SongData";
+
+            var toggle = Ui(window, "OldSongDispBtn");
+            Place(toggle, TopRight, TopRight, new Vector2(-20, -20), new Vector2(200, 60));
+            Paint(toggle.AddComponent<Image>(), Color.FromHex("#E07A3F"), 14f);
+            toggle.AddComponent<Button>().AddListener(data.ChangeOldSongDisplayData);
+            var dispText = Label(toggle, "OldSongDispText", 28, Color.White, TextAnchor.MiddleCenter, bold: true);
+            dispText.Owner.Rect!.Stretch(8, 0, 8, 0);
+            dispText.Owner.AddComponent<OldSongCaption>();
+
+            var scrollObj = Ui(window, "OldSongScroll");
+            Place(scrollObj, Centre, Centre, new Vector2(0, 14), new Vector2(690, 840));
+            var viewport = Ui(scrollObj, "OldSongViewport");
+            viewport.Rect!.Stretch();
+            Paint(viewport.AddComponent<Image>(), ListBed, 16f);
+            viewport.AddComponent<RectMask>();
+            var wrap = Ui(viewport, "OldSongListWrap");
+            var wrapRect = wrap.Rect!;
+            wrapRect.AnchorMin = new Vector2(0f, 1f);
+            wrapRect.AnchorMax = new Vector2(1f, 1f);
+            wrapRect.Pivot = new Vector2(0.5f, 1f);
+            wrapRect.SizeDelta = Vector2.Zero;
+            wrapRect.AnchoredPosition = Vector2.Zero;
+            var scroll = scrollObj.AddComponent<ScrollRect>();
+            scroll.Viewport = viewport;
+            scroll.Content = wrap;
+            var list = scrollObj.AddComponent<OldSongListView>();
+            list.Scroll = scroll;
+            list.RowTemplate = rowTemplate;
+            list.RowHeight = CardHeight;
+            list.RowSpacing = CardGap;
+            list.PaddingTop = 5f;
+            list.PaddingBottom = 5f;
+
+            var nothing = Label(window, GameDataManager.NothingTextName, 30, SoftInk, TextAnchor.MiddleCenter);
+            Place(nothing.Owner, Centre, Centre, new Vector2(0, 14), new Vector2(600, 90));
+            nothing.Owner.AddComponent<OldSongCaption>().langID = "NoSongData";
+
+            var close = Ui(window, "OldSongCloseBtn");
+            Place(close, BottomCentre, BottomCentre, new Vector2(0, 20), new Vector2(260, 76));
+            Paint(close.AddComponent<Image>(), Cocoa, 18f);
+            close.AddComponent<Button>().AddListener(data.CloseOldSongDataPanel);
+            var closeText = Label(close, "Text", 30, Color.White, TextAnchor.MiddleCenter, bold: true);
+            closeText.Owner.Rect!.Stretch(8, 0, 8, 0);
+            closeText.Owner.AddComponent<OldSongCaption>().langID = "Close";
+
+            var animator = panel.AddComponent<Animator>();
+            animator.AddState("Show", _ =>
+            {
+                ctx.Scene.Tweens.KillTarget(panel);
+                ctx.Scene.Tweens.KillTarget(window);
+                group.Alpha = 1f;
+                window.Transform.LocalScale = Vector3.One;
+            });
+            animator.AddState(GameDataManager.OldSongPanelHideTrigger, _ =>
+            {
+                group.TweenFade(0f, GameDataManager.OldSongPanelHideSeconds * 0.9f);
+                window.Transform.TweenScale(0.94f, GameDataManager.OldSongPanelHideSeconds * 0.9f).SetEase(EaseKind.InQuad);
+            });
+            animator.OnTrigger(GameDataManager.OldSongPanelHideTrigger, GameDataManager.OldSongPanelHideTrigger);
+
+            panel.SetActive(false);
+            data.OldSongDataPanel = panel;
+            data.OldSongListWrap = wrap;
+            data.OldSongDispText = dispText;
+            data.OldSongList = list;
+        }
+
+        /// <summary>Opens the song history; a small button at the upper left, under the header's counters.</summary>
+        private static void BuildOldSongOpenButton(MainSceneContext ctx, GameDataManager data)
+        {
+            var open = Ui(ctx.Header, OldSongDataBtnName);
+            Place(open, TopLeft, TopLeft, new Vector2(16, -150), new Vector2(170, 64));
+            Paint(open.AddComponent<Image>(), Cocoa, 16f);
+            open.AddComponent<Button>().AddListener(data.OpenOldSongDataPanel);
+            var text = Label(open, "Text", 26, Color.White, TextAnchor.MiddleCenter, bold: true);
+            text.Owner.Rect!.Stretch(6, 0, 6, 0);
+            text.Owner.AddComponent<OldSongCaption>().langID = "SongData";
+        }
+
+        private static readonly Vector2 TopLeft = new(0f, 1f);
+        private static readonly Vector2 TopCentre = new(0.5f, 1f);
+        private static readonly Vector2 TopRight = new(1f, 1f);
+        private static readonly Vector2 Centre = new(0.5f, 0.5f);
+        private static readonly Vector2 BottomLeft = new(0f, 0f);
+        private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+        private static readonly Vector2 BottomRight = new(1f, 0f);
+
+        /// <summary>Anchors an element at one point of its parent, with its own pivot, offset and size.</summary>
+        private static void Place(SceneObject o, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+        {
+            var r = o.Rect!;
+            r.AnchorMin = anchor;
+            r.AnchorMax = anchor;
+            r.Pivot = pivot;
+            r.SizeDelta = size;
+            r.AnchoredPosition = position;
+        }
+
+        private static Text Label(SceneObject parent, string name, float fontSize, Color color, TextAnchor alignment, bool bold = false)
+        {
+            var o = Ui(parent, name);
+            var t = o.AddComponent<Text>();
+            t.FontSize = fontSize;
+            t.MinFontSize = 14;
+            t.Color = color;
+            t.Alignment = alignment;
+            t.Bold = bold;
+            t.Wrap = false;
+            return t;
+        }
+
+        private static SceneObject Icon(SceneObject parent, string name, Color color, float radius, float size = 36f, float x = 0f)
+        {
+            var o = Ui(parent, name);
+            Place(o, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(size, size));
+            Paint(o.AddComponent<Image>(), color, radius).RaycastTarget = false;
+            return o;
+        }
+
+        private static Image Paint(Image image, Color color, float cornerRadius)
+        {
+            image.Color = color;
+            image.CornerRadius = cornerRadius;
+            return image;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Globalization;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.UI;
+using Lyrevale.Game.Localization;
+using Lyrevale.Game.State;
+
+namespace Lyrevale.Game.Sales;
+
+/// <summary>The unit-price label of the release panel: a whole price and the money unit, with the money icon outside Japanese.</summary>
+public sealed class TankaTextCtrl : Behaviour
+{
+    public SceneObject? MoneyImg;
+    public Text? TankaText;
+
+    public override int UpdateOrder => FrameOrder.Controllers;
+
+    public void setTanka(int tanka)
+    {
+        var data = GameDataManager.instance;
+        MoneyImg?.SetActive((data?.CrntLangType ?? LangType.ja) != LangType.ja);
+        if (TankaText is not null)
+        {
+            TankaText.Value = tanka.ToString(CultureInfo.InvariantCulture) + (data?.GetMultiLang("MoneyUnit") ?? "MoneyUnit");
+        }
+    }
+}
