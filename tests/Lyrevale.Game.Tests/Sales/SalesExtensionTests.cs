@@ -43,7 +43,7 @@ public sealed class SalesExtensionTests
         Assert.Equal(1, later.extendNum);
         Assert.Equal(1150f, later.totalSales);
         Assert.Equal(3, h.Prefs.GetInt(SaveKeys.TotalExtendNum));
-        Assert.Contains("Not enough diamonds", h.Log);
+        Assert.True(h.Find("NoDiaPanel")!.ActiveSelf);
     }
 
     [Fact]
