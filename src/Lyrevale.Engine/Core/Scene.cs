@@ -27,10 +27,13 @@ public sealed class Scene : IDisposable
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<FrameAnimation> _frameAnimations = new();
+    private readonly List<Canvas> _canvases = new();
     private readonly List<Behaviour> _updateSnapshot = new();
     private long _registrations;
     private bool _cloning;
     private Button? _pressedButton;
+    private Button? _hovered;
+    private Graphic? _lastHit;
     private ScrollRect? _draggedScroll;
 
     public Scene(string name, ServiceRegistry services, IPreferenceStore prefs, ILocalClock localClock, IRandomSource random, GameLog log)
@@ -346,7 +349,7 @@ public sealed class Scene : IDisposable
     {
         var canvasPoint = screenPoint - new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
         Graphic? best = null;
-        foreach (var canvas in FindAll<Canvas>().Where(c => c.Owner.ActiveInHierarchy).OrderByDescending(c => c.SortingOrder))
+        foreach (var canvas in CanvasesTopFirst())
         {
             best = RaycastSubtree(canvas.Owner, canvasPoint);
             if (best is not null)
@@ -356,6 +359,19 @@ public sealed class Scene : IDisposable
         }
 
         return null;
+    }
+
+    private IEnumerable<Canvas> CanvasesTopFirst()
+    {
+        _canvases.RemoveAll(c => c.Owner.IsDestroyed);
+        _canvases.Sort((a, b) => b.SortingOrder.CompareTo(a.SortingOrder));
+        foreach (var c in _canvases)
+        {
+            if (c.Owner.ActiveInHierarchy)
+            {
+                yield return c;
+            }
+        }
     }
 
     private static Graphic? RaycastSubtree(SceneObject o, Vector2 p)
@@ -398,15 +414,30 @@ public sealed class Scene : IDisposable
 
     private void ProcessInterfaceInput()
     {
+        // The raycast walks the interface tree: redo it only when the pointer did something, and now and then
+        // so the hover follows panels that open under a still pointer.
         var pos = Input.PointerPosition;
-        var hit = Input.PointerInside ? RaycastInterface(pos) : null;
+        var pointerActive = Input.PrimaryPressed || Input.PrimaryReleased || Input.PrimaryHeld
+            || Input.PointerDelta != Vector2.Zero || Input.ScrollDelta != 0;
+        if (pointerActive || Clock.FrameCount % 10 == 0 || (_lastHit is not null && !_lastHit.Owner.ActiveInHierarchy))
+        {
+            _lastHit = Input.PointerInside ? RaycastInterface(pos) : null;
+        }
+
+        var hit = _lastHit;
         var hoverButton = hit?.Owner.GetComponentInParent<Button>();
         Input.PointerOverUI = hit is not null;
         Input.PressedOverUI = Input.PrimaryPressed && hit is not null;
 
-        foreach (var b in FindAll<Button>())
+        if (_hovered is not null && _hovered != hoverButton)
         {
-            b.IsHovered = b == hoverButton && b.IsClickable;
+            _hovered.IsHovered = false;
+        }
+
+        _hovered = hoverButton;
+        if (hoverButton is not null)
+        {
+            hoverButton.IsHovered = hoverButton.IsClickable;
         }
 
         if (Input.ScrollDelta != 0 && hit?.Owner.GetComponentInParent<ScrollRect>() is { } wheelScroll)
@@ -462,6 +493,11 @@ public sealed class Scene : IDisposable
         if (c is FrameAnimation fa)
         {
             _frameAnimations.Add(fa);
+        }
+
+        if (c is Canvas canvas)
+        {
+            _canvases.Add(canvas);
         }
 
         if (c is not Behaviour b)
