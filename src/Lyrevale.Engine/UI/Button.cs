@@ -9,6 +9,12 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Sprite the button's own image shows while pressed (null: the renderer darkens the image).</summary>
+    public string? PressedSprite { get; set; }
+
+    /// <summary>Sprite drawn over the button's own image while hovered (null: the renderer lightens the image).</summary>
+    public string? HoverOverlaySprite { get; set; }
+
     /// <summary>True while the pointer that pressed it is held (the renderer draws the pressed state).</summary>
     public bool IsPressed { get; internal set; }
 
