@@ -53,4 +53,29 @@ public sealed class ComposeCycleTests
         h.Run(4.05f);
         Assert.False(Shown(h, "CompleteRelease"));
     }
+
+    [Fact]
+    public void The_timer_reads_minutes_and_two_digit_seconds()
+    {
+        using var h = Start(level: 3);
+        BeginSong(h);
+        Assert.Equal(180f, Data.CreateTimeNum);
+        h.Run(85f);
+        Assert.Equal("1:35", TextOf(h, "TimeText"));
+        h.Run(30f);
+        Assert.Equal("1:05", TextOf(h, "TimeText"));
+        Assert.Equal(115f / 180f, Create.TimeBar!.FillAmount, 2);
+    }
+
+    [Fact]
+    public void The_compose_button_does_nothing_while_composing_or_while_a_finished_song_waits()
+    {
+        using var h = Start();
+        BeginSong(h);
+        h.Click("CreateBtn");
+        Assert.False(Shown(h, "CreatePanel"));
+        RunToCompletion(h);
+        h.Click("CreateBtn");
+        Assert.False(Shown(h, "CreatePanel"));
+    }
 }
