@@ -117,6 +117,7 @@ public static partial class MainScene
         var cards = ComposeKit.Stretched(contents, "CardView");
         var caption = ComposeKit.Label(cards, "SelectInspiNumText", "SelectTwoTopics", 30, ComposeKit.Brown);
         ComposeKit.Place(caption, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 50), Vector2.Zero);
+        cm.LocalizedLabels.Add((caption.GetComponent<Text>()!, "SelectTwoTopics"));
         for (var k = 0; k < CreateManager.INSPI_CARD_NUM; k++)
         {
             var x = k % 2 == 0 ? -142f : 142f;
@@ -269,6 +270,9 @@ public static partial class MainScene
         cm.NormalTanka = normalTanka;
         cm.BonusTanka = bonusTanka;
         cm.BonusReleaseBtn = bonus;
+        cm.NormalReleaseBtn = normal;
+        cm.NormalOfferBeside = new Vector2(-146, -220);
+        cm.NormalOfferAlone = new Vector2(0, -220);
         cm.BonusReleaseDiaCostText = bonusCost;
         cm.FontRoots.Add(panel);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Room;
@@ -39,6 +40,11 @@ public sealed partial class CreateManager
     public SceneObject? SongSalesFooterBGPre;
     public SceneObject? FooterBGSalingImg;
 
+    /// <summary>The normal release offer: centred while it is alone, beside the bonus offer otherwise.</summary>
+    public SceneObject? NormalReleaseBtn;
+    public Vector2 NormalOfferAlone;
+    public Vector2 NormalOfferBeside;
+
     /// <summary>The release banner.</summary>
     public SceneObject? CompleteRelease;
 
@@ -78,6 +84,11 @@ public sealed partial class CreateManager
         var level = Data.CreateLevelNum;
         CreateEndRedBG?.SetActive(level < 2);
         BonusReleaseBtn?.SetActive(level >= 2);
+        if (NormalReleaseBtn?.Rect is { } normalRect)
+        {
+            normalRect.AnchoredPosition = level >= 2 ? NormalOfferBeside : NormalOfferAlone;
+        }
+
         updateBonusReleaseCost();
     }
 
