@@ -1,0 +1,30 @@
+using Lyrevale.Engine.Audio;
+
+namespace Lyrevale.Testing;
+
+/// <summary>An audio device that hears nothing but remembers every one-shot (with its volume) and every source.</summary>
+public sealed class FakeAudioService : IAudioService
+{
+    private readonly List<(string Clip, float Volume)> _oneShots = new();
+    private readonly Dictionary<string, FakeAudioSource> _sources = new();
+
+    public bool IsAvailable => true;
+
+    /// <summary>One-shots asked for, oldest first.</summary>
+    public IReadOnlyList<(string Clip, float Volume)> OneShots => _oneShots;
+
+    public IReadOnlyDictionary<string, FakeAudioSource> Sources => _sources;
+
+    public int Count(string clip) => _oneShots.Count(s => s.Clip == clip);
+
+    public void PlayOneShot(string clip, float volume = 1f) => _oneShots.Add((clip, volume));
+
+    public IAudioSource CreateSource(string name)
+    {
+        var s = new FakeAudioSource();
+        _sources[name] = s;
+        return s;
+    }
+
+    public void Clear() => _oneShots.Clear();
+}

@@ -1,0 +1,90 @@
+using Lyrevale.Engine.Rendering;
+using Lyrevale.Game.Room;
+using Lyrevale.Game.Sound;
+using Lyrevale.Testing;
+using static Lyrevale.Game.Tests.Compose.ComposeSteps;
+
+namespace Lyrevale.Game.Tests.Compose;
+
+public sealed class TopicPickingTests
+{
+    private static Color CardColor(int k) => Create.InspiBtns[k].inspiBtnImg!.Color;
+
+    [Fact]
+    public void Tapping_the_first_pick_again_unpicks_it_and_two_cards_open_the_confirmation()
+    {
+        using var h = Start();
+        var hand = Create.ThisInspiID.ToArray();
+        h.Click("CreateBtn");
+        Assert.Equal("Select 2 topics", TextOf(h, "SelectInspiNumText"));
+
+        h.Click("InspiBtn2");
+        Assert.Equal(hand[2], Create.SelectInspiID[0]);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), CardColor(2));
+        Assert.Equal("Select 1 topic", TextOf(h, "SelectInspiNumText"));
+
+        h.Click("InspiBtn2");
+        Assert.Equal(-1, Create.SelectInspiID[0]);
+        Assert.Equal(Color.White, CardColor(2));
+        Assert.Equal("Select 2 topics", TextOf(h, "SelectInspiNumText"));
+        Assert.Equal([SoundClips.Button, SoundClips.Cancel], h.Fakes.Audio.OneShots.Select(s => s.Clip).ToArray());
+
+        h.Click("InspiBtn3");
+        h.Click("InspiBtn0");
+        Assert.False(Shown(h, "CardView"));
+        Assert.True(Shown(h, "KakuninView"));
+        Assert.Equal(Create.GetInspiName(hand[3]), TextOf(h, "KakuninInspiText0"));
+        Assert.Equal(Create.GetInspiName(hand[0]), TextOf(h, "KakuninInspiText1"));
+    }
+
+    [Fact]
+    public void Closing_after_one_pick_and_reopening_shows_no_pick_and_white_cards()
+    {
+        using var h = Start();
+        h.Click("CreateBtn");
+        Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
+        h.Click("InspiBtn1");
+        h.Click("CloseCreatePanelBtn");
+        Assert.False(Shown(h, "CreatePanel"));
+        Assert.False(ShowRoomManager.instance!.ScreenTapNGFlag);
+
+        h.Click("CreateBtn");
+        Assert.Equal([-1, -1], Create.SelectInspiID);
+        Assert.All(Enumerable.Range(0, 4), k => Assert.Equal(Color.White, CardColor(k)));
+        Assert.True(Shown(h, "CardView"));
+        Assert.False(Shown(h, "KakuninView"));
+    }
+
+    [Fact]
+    public void Hands_never_repeat_a_topic_and_the_tutorial_hand_is_fixed()
+    {
+        using var h = GameHarness.Start();
+        for (var i = 0; i < 300; i++)
+        {
+            Create.InspiGacha(false);
+            Assert.Equal(4, Create.ThisInspiID.Distinct().Count());
+            Assert.All(Create.ThisInspiID, t => Assert.InRange(t, 0, 46));
+        }
+
+        Create.IsTutorialRunning = static () => true;
+        Create.InspiGacha(false);
+        Assert.Equal([0, 10, 8, 1], Create.ThisInspiID);
+        Assert.Equal(["Love", "School", "Family", "Trust"], Create.InspiBtns.Select(b => b.inspiName!.Value).ToArray());
+    }
+
+    [Fact]
+    public void A_redraw_flips_the_cards_one_after_another_to_the_new_hand()
+    {
+        using var h = Start(level: 2);
+        h.Click("CreateBtn");
+        Assert.True(Shown(h, "RedrawBtn"));
+        h.Click("RedrawBtn");
+        var names = Create.ThisInspiID.Select(Create.GetInspiName).ToArray();
+
+        h.Step();
+        Assert.True(Create.InspiBtns[0].Transform.LocalScale.X < 1f);
+        h.Run(0.6f);
+        Assert.Equal(names, Create.InspiBtns.Select(b => b.inspiName!.Value).ToArray());
+        Assert.All(Create.InspiBtns, b => Assert.Equal(1f, b.Transform.LocalScale.X));
+    }
+}
