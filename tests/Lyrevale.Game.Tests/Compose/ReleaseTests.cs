@@ -58,7 +58,7 @@ public sealed class ReleaseTests
     public void A_release_at_level_4_clones_the_sales_card_as_song_5_with_its_data_line()
     {
         using var h = Start(level: 4);
-        var template = SalesCardStandIn(h);
+        var template = h.Find("SongSalesFooterBGPre")!;
         Create.ThisInspiID = [0, 1, 2, 3];
         BeginSong(h);
         h.Click("SkipBtn");
@@ -68,7 +68,7 @@ public sealed class ReleaseTests
         Release(h);
 
         var footer = h.Find("SongSalesFooter")!;
-        var card = Assert.Single(footer.Children, c => c.Name == template.Name);
+        var card = Assert.Single(footer.Children, c => c.Name == template.Name && c != template);
         Assert.True(card.ActiveSelf);
         Assert.Equal("#5 " + title, card.FindDeep("SongTitleText")!.GetComponent<Text>()!.Value);
         Assert.Equal("Topic:Love×Trust Combo:Great", card.FindDeep("SongDataText")!.GetComponent<Text>()!.Value);
@@ -82,6 +82,9 @@ public sealed class ReleaseTests
     public void A_release_without_a_sales_card_template_is_logged_and_still_completes()
     {
         using var h = Start(lang: LangType.ja);
+        h.Scene.Destroy(h.Find("SongSalesFooterBGPre")!);
+        h.Step();
+        Create.SongSalesFooterBGPre = null;
         ComposeAndRelease(h);
         Assert.Contains(h.Log, l => l.StartsWith("SongSalesFooterBGPre not found", StringComparison.Ordinal));
         Assert.Equal(1f, Data.CreateLevelNum);
@@ -89,19 +92,4 @@ public sealed class ReleaseTests
     }
 
     /// <summary>The two texts of a sales card the release fills, on a hidden template as the sales screens have it.</summary>
-    private static SceneObject SalesCardStandIn(GameHarness h)
-    {
-        var template = h.Scene.CreateObject("SongSalesFooterBGPre", h.Find("FooterLayer"));
-        template.AddComponent<RectTransform>();
-        foreach (var name in new[] { "SongTitleText", "SongDataText" })
-        {
-            var t = h.Scene.CreateObject(name, template);
-            t.AddComponent<RectTransform>();
-            t.AddComponent<Text>();
-        }
-
-        template.AddComponent<SalesManager>();
-        template.SetActive(false);
-        return template;
-    }
 }

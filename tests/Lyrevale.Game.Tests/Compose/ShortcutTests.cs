@@ -76,7 +76,7 @@ public sealed class ShortcutTests
         h.Click("SkipBtn");
         Assert.Equal(elapsed, Create.TimeDelta);
         Assert.Equal(3, h.Prefs.GetInt(SaveKeys.TotalSkipNum));
-        Assert.Contains("Not enough diamonds", h.Log);
+        Assert.True(h.Find("NoDiaPanel")!.ActiveSelf);
         h.Step();
         Assert.True(Create.CreatingFlag);
     }

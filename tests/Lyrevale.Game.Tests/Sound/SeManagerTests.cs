@@ -74,10 +74,10 @@ public sealed class SeManagerTests
     }
 
     [Fact]
-    public void Without_a_settings_panel_the_switches_stay_hidden_with_a_warning()
+    public void The_sound_switches_sit_in_the_settings_panel()
     {
         using var h = GameHarness.Start();
-        Assert.False(h.Find("SoundSwitchWrap")!.ActiveInHierarchy);
-        Assert.Contains(h.Log, l => l.StartsWith("SettingPanel not found", StringComparison.Ordinal));
+        Assert.True(h.Find("SoundSwitchWrap")!.IsDescendantOf(h.Find("SettingPanel")!));
+        Assert.DoesNotContain(h.Log, l => l.StartsWith("SettingPanel not found", StringComparison.Ordinal));
     }
 }

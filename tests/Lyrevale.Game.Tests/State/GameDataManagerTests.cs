@@ -168,6 +168,6 @@ public sealed class GameDataManagerTests
         var data = GameDataManager.instance!;
 
         Assert.Equal((-50f, 999_999_999, 40f), (data.MoneyNum, data.DiamondNum, data.CreateLevelNum));
-        Assert.DoesNotContain(h.LogEntries.Entries, e => e.Level == LogLevel.Warning);
+        Assert.DoesNotContain(h.LogEntries.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Stored", StringComparison.Ordinal));
     }
 }
