@@ -218,12 +218,12 @@ internal sealed class Sheets : IDisposable
         pieces.Add((RoomLayout.Player(room), composing ? SpriteNames.PlayerCompose(outfit, 1) : SpriteNames.PlayerIdle(outfit, 0)));
         pieces.Add((RoomLayout.Hands(room), composing ? SpriteNames.PlayerHandLeftCompose(outfit, 1) : SpriteNames.PlayerHandLeft(outfit)));
         pieces.Add((RoomLayout.Hands(room) with { Order = RoomLayout.Hands(room).Order }, composing ? SpriteNames.PlayerHandRightCompose(outfit, 1) : SpriteNames.PlayerHandRight(outfit)));
-        if (upgraded)
+        if (upgraded && orthoSize > 3f)
         {
             pieces.Add((RoomLayout.FireEffect(room), SpriteNames.FireEffect(1)));
             pieces.Add((RoomLayout.Player(room) with { Order = RoomLayout.Player(room).Order + 1 }, SpriteNames.PlayerFireFace));
         }
-        pieces.Add((RoomLayout.Cat(room), upgraded ? SpriteNames.CatFire(0) : SpriteNames.CatIdle(0)));
+        pieces.Add((RoomLayout.Cat(room), upgraded && orthoSize > 3f ? SpriteNames.CatFire(0) : SpriteNames.CatIdle(0)));
         pieces.Add((RoomLayout.GiftBox(room), SpriteNames.GiftBox));
         pieces.Add((RoomLayout.GiftBubble(room), SpriteNames.GiftBubble));
         pieces.Add((RoomLayout.BubblePlacement(room, room % 3), (room % 3) switch { 0 => SpriteNames.BubbleSmall, 1 => SpriteNames.BubbleMid, _ => SpriteNames.BubbleLarge }));

@@ -199,71 +199,87 @@ internal static class EffectSprites
     }
 
     /// <summary>
-    /// Curly streamers bursting from the two top corners: each frame unrolls them further, the last
-    /// frames fade them out.
+    /// Curly streamers bursting from the two top corners and fanning out over the screen: each frame
+    /// unrolls them further, the last frames fade them out.
     /// </summary>
     private static void Ribbons(SKCanvas c, float w, float h, int frame)
     {
         var t = (frame + 1) / (float)SpriteNames.RibbonFrames;
-        var grow = MathF.Min(1, t / 0.65f);
-        grow = 1 - (1 - grow) * (1 - grow);
-        var fade = t < 0.75f ? 1f : 1 - (t - 0.75f) / 0.25f * 0.85f;
+        var grow = MathF.Min(1, t / 0.6f);
+        grow = 1 - (1 - grow) * (1 - grow) * (1 - grow);
+        var fade = t < 0.72f ? 1f : 1 - (t - 0.72f) / 0.28f * 0.9f;
+        using var layer = new SKPaint { Color = SKColors.White.Alpha(fade) };
+        c.SaveLayer(layer);
         var rng = new Rng(2024);
-        for (var i = 0; i < 10; i++)
+        const int perSide = 6;
+        for (var i = 0; i < perSide * 2; i++)
         {
             var side = i % 2 == 0 ? -1 : 1;
             var k = i / 2;
-            var x0 = side < 0 ? rng.Range(-20, 60) : w - rng.Range(-20, 60);
-            var reach = rng.Range(0.55f, 1f) * h;
-            var spread = rng.Range(60, 240) + k * 30;
-            var curls = rng.Range(3.5f, 6f);
-            var radius = rng.Range(14, 26);
+            // Fan from steeply down to nearly across, toward the middle of the screen.
+            var angle = (22 + k * 11 + rng.Range(-3, 3)) * MathF.PI / 180;
+            var length = rng.Range(380, 560) * grow;
+            var x0 = side < 0 ? rng.Range(-10, 30) : w - rng.Range(-10, 30);
+            var dirX = -side * MathF.Cos(angle);
+            var dirY = MathF.Sin(angle) + 0.35f;
+            var curls = rng.Range(2.5f, 4f) * grow;
+            var radius = rng.Range(12, 20);
             var colour = RibbonColours[(i * 3 + 1) % RibbonColours.Length];
-            Ribbon(c, x0, -10, side, reach * grow, spread * grow, curls * grow, radius, colour.Alpha(fade), 11);
+            Ribbon(c, x0, -8, dirX, dirY, length, curls, radius, colour, 10);
         }
-        // Bursts of sparkle at the corners early on.
+        c.Restore();
+        // A pop of sparkle at each corner as the streamers fly out.
         if (t < 0.5f)
         {
             var a = 1 - t / 0.5f;
             for (var i = 0; i < 6; i++)
             {
-                var rr = 40 + 120 * t + i * 14;
-                var ang = 0.3f + i * 0.22f;
-                c.Twinkle(MathF.Cos(ang) * rr, MathF.Sin(ang) * rr, 10 - i, Pal.GoldLight.Alpha(a));
-                c.Twinkle(w - MathF.Cos(ang) * rr, MathF.Sin(ang) * rr, 10 - i, Pal.GoldLight.Alpha(a));
+                var rr = 40 + 160 * t + i * 16;
+                var ang = 0.25f + i * 0.22f;
+                c.Twinkle(MathF.Cos(ang) * rr, MathF.Sin(ang) * rr, 11 - i, Pal.GoldLight.Alpha(a));
+                c.Twinkle(w - MathF.Cos(ang) * rr, MathF.Sin(ang) * rr, 11 - i, Pal.GoldLight.Alpha(a));
             }
         }
     }
 
-    private static void Ribbon(SKCanvas c, float x0, float y0, int side, float reach, float spread, float curls, float radius, SKColor colour, float width)
+    private static void Ribbon(SKCanvas c, float x0, float y0, float dirX, float dirY, float length, float curls, float radius, SKColor colour, float width)
     {
-        if (reach < 4) return;
-        const int steps = 90;
+        if (length < 4) return;
+        const int steps = 72;
+        var norm = MathF.Sqrt(dirX * dirX + dirY * dirY);
+        dirX /= norm;
+        dirY /= norm;
         var pts = new SKPoint[steps + 1];
         for (var j = 0; j <= steps; j++)
         {
             var s = j / (float)steps;
             var phase = s * curls * MathF.PI * 2;
-            var x = x0 - side * (s * spread + MathF.Sin(phase) * radius);
-            var y = y0 + s * reach + MathF.Cos(phase) * radius * 0.6f;
-            pts[j] = new SKPoint(x, y);
+            // Along the direction, with a loop around it; the tail droops a little.
+            var along = s * length;
+            var across = MathF.Sin(phase) * radius;
+            var back = (MathF.Cos(phase) - 1) * radius * 0.5f;
+            pts[j] = new SKPoint(x0 + dirX * (along + back) - dirY * across, y0 + dirY * (along + back) + dirX * across + s * s * length * 0.18f);
         }
         var front = colour;
-        var back = colour.Darken(0.28f);
+        var shade = colour.Darken(0.3f);
         using var outline = new SKPaint
         {
             IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width + 3, StrokeCap = SKStrokeCap.Round,
-            Color = colour.OutlineOf().WithAlpha((byte)(colour.Alpha * 0.7f)),
+            StrokeJoin = SKStrokeJoin.Round, Color = colour.OutlineOf().Alpha(0.7f),
         };
+        using (var path = new SKPath())
+        {
+            path.AddPoly(pts, false);
+            c.DrawPath(path, outline);
+        }
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
-        for (var j = 0; j < steps; j++) c.DrawLine(pts[j], pts[j + 1], outline);
         for (var j = 0; j < steps; j++)
         {
             // The ribbon twists: it shows its bright face and its shaded back in turn.
             var phase = j / (float)steps * curls * MathF.PI * 2;
             var face = (MathF.Sin(phase) + 1) / 2;
-            paint.Color = back.Mix(front, face).WithAlpha(colour.Alpha);
-            paint.StrokeWidth = width * (0.55f + 0.45f * face);
+            paint.Color = shade.Mix(front, face);
+            paint.StrokeWidth = width * (0.5f + 0.5f * face);
             c.DrawLine(pts[j], pts[j + 1], paint);
         }
     }

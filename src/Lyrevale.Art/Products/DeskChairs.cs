@@ -134,23 +134,33 @@ internal static class DeskChairs
         Keys(c, w, 86, 15, Pal.Charcoal);
         // Pads and knobs on the controller.
         for (var k = 0; k < 4; k++) c.Dot(w / 2 - 36 + k * 4, Surface - 19, 1.4f, Pal.Coral);
-        // Monitor on the left, seen from the side.
-        c.Box(14, Surface - 58, 8, 52, 3, Pal.Charcoal, 2, 0.05f);
-        using (var screen = Ink.Poly(20, Surface - 66, 46, Surface - 60, 46, Surface - 20, 20, Surface - 14))
+        // Monitor on the left, its back to us, on a round foot.
+        c.Ellipse(34, Surface - 8, 16, 4, Pal.Charcoal, 1.6f, 0);
+        c.Box(30, Surface - 30, 8, 24, 2, Pal.Charcoal.Lighten(0.1f), 1.6f, 0.05f);
+        using (var screen = Ink.RR(8, Surface - 60, 52, 38, 5))
         {
-            c.Blob(screen, Pal.Charcoal.Lighten(0.15f), 2, 0.06f);
+            c.Blob(screen, new SKColor(0x5A, 0x58, 0x62), 2.2f, 0.08f);
         }
-        c.Ellipse(30, Surface - 6, 18, 4, Pal.Charcoal, 1.6f, 0);
-        // Desk lamp on the right.
-        c.Ellipse(w - 24, Surface - 6, 12, 4, Pal.Mustard, 1.6f, 0);
-        c.Line(w - 24, Surface - 8, w - 34, Surface - 38, Pal.MustardDark, 3);
-        c.Line(w - 34, Surface - 38, w - 20, Surface - 54, Pal.MustardDark, 3);
-        using (var shade = Ink.Poly(w - 26, Surface - 62, w - 10, Surface - 52, w - 16, Surface - 44, w - 32, Surface - 54))
+        c.Box(20, Surface - 51, 28, 18, 4, new SKColor(0x66, 0x64, 0x6E), 1.2f, 0.05f);
+        c.Dot(34, Surface - 42, 4, Pal.Coral);
+        // Desk lamp on the right: a round shade on a jointed arm, throwing a warm pool.
+        using (var pool = Ink.Oval(w - 30, Surface - 14, 26, 8))
         {
-            c.Blob(shade, Pal.Mustard, 2, 0.08f);
+            c.FillRadial(pool, w - 30, Surface - 14, 26, new SKColor(0xFF, 0xF2, 0xB8).Alpha(0.7f), new SKColor(0xFF, 0xF2, 0xB8).Alpha(0));
         }
-        using var glow = Ink.Circle(w - 16, Surface - 40, 22);
-        c.FillRadial(glow, w - 16, Surface - 40, 22, new SKColor(0xFF, 0xF2, 0xB8).Alpha(0.6f), new SKColor(0xFF, 0xF2, 0xB8).Alpha(0));
+        c.Ellipse(w - 20, Surface - 7, 13, 4.5f, Pal.Mustard, 1.8f, 0.05f);
+        c.Polyline(Pal.MustardDark, 4.5f, w - 20, Surface - 9, w - 12, Surface - 40, w - 34, Surface - 58);
+        c.Polyline(Pal.Mustard, 2.4f, w - 20, Surface - 9, w - 12, Surface - 40, w - 34, Surface - 58);
+        c.Dot(w - 12, Surface - 40, 3.5f, Pal.MustardDark);
+        using (var shade = new SKPath())
+        {
+            shade.AddArc(new SKRect(w - 52, Surface - 70, w - 22, Surface - 40), 180, 180);
+            shade.Close();
+            shade.Transform(SKMatrix.CreateRotationDegrees(-20, w - 37, Surface - 55));
+            c.Blob(shade, Pal.Mustard, 2.2f, 0.1f);
+        }
+        using var glow = Ink.Circle(w - 40, Surface - 44, 16);
+        c.FillRadial(glow, w - 40, Surface - 44, 16, new SKColor(0xFF, 0xF6, 0xCC).Alpha(0.9f), new SKColor(0xFF, 0xF6, 0xCC).Alpha(0));
     }
 
     /// <summary>Room 1 chair, base: a pine ladder-back chair.</summary>
@@ -241,12 +251,12 @@ internal static class DeskChairs
         foreach (var side in new[] { -1, 1 })
         {
             var x = side < 0 ? 34f : w - 34f;
-            c.Line(x, Surface - 14, x, Surface - 52, Pal.Charcoal, 4);
-            using var screen = Ink.RR(x - 26, Surface - 86, 52, 36, 4);
+            c.Line(x, Surface - 14, x, Surface - 30, Pal.Charcoal, 4);
+            using var screen = Ink.RR(x - 26, Surface - 60, 52, 34, 4);
             c.Blob(screen, Pal.Charcoal, 2, 0.05f);
-            using var back = Ink.RR(x - 22, Surface - 82, 44, 28, 3);
+            using var back = Ink.RR(x - 22, Surface - 56, 44, 26, 3);
             c.Fill(back, Pal.Charcoal.Lighten(0.12f));
-            c.Dot(x, Surface - 68, 4, Pal.Charcoal.Lighten(0.25f));
+            c.Dot(x, Surface - 43, 4, Pal.Teal.Lighten(0.2f));
         }
         Keys(c, w, 112, 20, Pal.Charcoal);
         // Drum pads.

@@ -9,13 +9,13 @@ internal static class Guitars
     /// <summary>An acoustic guitar leaning at <paramref name="tilt"/> degrees, its foot at the bottom centre.</summary>
     public static void Acoustic(SKCanvas c, float w, float h, SKColor top, float tilt)
     {
-        c.Shadow(w / 2 - 4, h - 6, w * 0.34f, 5, 0.25f);
-        var footX = w / 2 - 6;
+        c.Shadow(w * 0.4f, h - 6, w * 0.34f, 5, 0.25f);
+        var footX = w * 0.34f;
         var footY = h - 8;
-        var len = (h - 10) / MathF.Cos(tilt * MathF.PI / 180);
+        var len = (h - 12) / MathF.Cos(tilt * MathF.PI / 180);
         c.Save();
         c.RotateDegrees(tilt, footX, footY);
-        var bw = MathF.Min(w * 0.9f, len * 0.36f);
+        var bw = MathF.Min(w * 0.64f, len * 0.36f);
         var lower = bw / 2;
         var upper = lower * 0.78f;
         var lowerY = footY - lower;
@@ -100,54 +100,51 @@ internal static class Guitars
         c.Gloss(shape, 0.25f, 0.4f);
     }
 
-    /// <summary>A sunburst archtop on a wall hanger (room 3).</summary>
+    /// <summary>A cherry-sunburst single-cut electric with gold hardware, on a wall hanger (room 3).</summary>
     public static void WallSunburst(SKCanvas c, float w, float h)
     {
         var cx = w / 2;
-        c.Box(cx - 10, 2, 20, 10, 3, Pal.WoodDeep, 1.6f, 0.05f);
-        c.Box(cx - 7, 8, 14, 20, 3, Pal.WoodDeep.Darken(0.1f), 2, 0.05f);
+        c.Box(cx - 12, 2, 24, 9, 3, Pal.WoodDeep, 1.6f, 0.05f);
+        // Headstock with gold tuners, neck with inlays.
+        using (var head = Ink.SoftPoly(3, cx - 9, 30, cx + 9, 30, cx + 11, 8, cx - 11, 8))
+        {
+            c.Blob(head, new SKColor(0x2E, 0x22, 0x1E), 2, 0.05f);
+        }
         for (var k = 0; k < 3; k++)
         {
-            c.Dot(cx - 10, 12 + k * 5, 2.2f, Pal.Gold);
-            c.Dot(cx + 10, 12 + k * 5, 2.2f, Pal.Gold);
+            c.Dot(cx - 13, 12 + k * 6, 2.4f, Pal.Gold);
+            c.Dot(cx + 13, 12 + k * 6, 2.4f, Pal.Gold);
         }
-        var bodyTop = h * 0.48f;
-        c.Box(cx - 5, 26, 10, bodyTop - 20, 2, Pal.WoodDeep, 2, 0.05f);
-        for (var y = 34f; y < bodyTop; y += 10) c.Dot(cx, y, 1.4f, Pal.Paper);
-        var lower = MathF.Min(w * 0.46f, (h - bodyTop) * 0.42f);
-        var upper = lower * 0.8f;
-        var lowerY = h - 6 - lower;
-        var upperY = bodyTop + upper * 0.9f;
+        var bodyTop = h * 0.5f;
+        c.Box(cx - 5, 28, 10, bodyTop - 16, 2, Pal.WoodDeep, 2, 0.05f);
+        for (var y = 38f; y < bodyTop; y += 11) c.Box(cx - 2.5f, y, 5, 3, 1, Pal.Paper, 0, 0);
+        // Single-cut body: a big lower bout, a smaller upper bout cut away on one side.
+        var lower = MathF.Min(w * 0.46f, (h - bodyTop) * 0.4f);
+        var lowerY = h - 8 - lower;
         using var body = new SKPath();
-        body.AddCircle(cx, lowerY, lower);
-        body.AddCircle(cx, upperY, upper);
-        body.AddRect(new SKRect(cx - upper * 0.85f, upperY, cx + upper * 0.85f, lowerY));
-        using var simple = body.Simplify() ?? new SKPath(body);
-        c.ShadowOf(simple, 4, 5, 4, 0.25f);
-        c.FillRadial(simple, cx, (upperY + lowerY) / 2 + 4, lower * 1.2f, new SKColor(0xF8, 0xC2, 0x5A), new SKColor(0xD8, 0x6A, 0x2E), new SKColor(0x5A, 0x2A, 0x1E));
-        c.Stroke(simple, Pal.Cream, 3);
-        c.Stroke(simple, new SKColor(0x3A, 0x22, 0x18), 1.2f);
-        // f-holes, bridge, tailpiece.
-        foreach (var side in new[] { -1, 1 })
+        body.MoveTo(cx - lower * 0.7f, bodyTop + 6);
+        body.CubicTo(cx - lower * 0.2f, bodyTop - 6, cx + lower * 0.15f, bodyTop + 4, cx + lower * 0.2f, bodyTop + 14);
+        body.CubicTo(cx + lower * 0.5f, bodyTop + 4, cx + lower * 0.8f, bodyTop + 10, cx + lower * 0.72f, bodyTop + lower * 0.55f);
+        body.CubicTo(cx + lower * 1.1f, lowerY - lower * 0.2f, cx + lower * 1.05f, h - 8, cx, h - 8);
+        body.CubicTo(cx - lower * 1.05f, h - 8, cx - lower * 1.1f, lowerY - lower * 0.2f, cx - lower * 0.78f, bodyTop + lower * 0.6f);
+        body.CubicTo(cx - lower * 0.95f, bodyTop + lower * 0.3f, cx - lower * 0.95f, bodyTop + 10, cx - lower * 0.7f, bodyTop + 6);
+        body.Close();
+        c.ShadowOf(body, 4, 5, 4, 0.25f);
+        c.FillRadial(body, cx, lowerY, lower * 1.3f, new SKColor(0xF6, 0xB8, 0x52), new SKColor(0xD2, 0x4A, 0x2E), new SKColor(0x6A, 0x1E, 0x1A));
+        c.Stroke(body, Pal.Cream, 3.2f);
+        c.Stroke(body, new SKColor(0x4A, 0x1A, 0x16), 1.2f);
+        // Two cream pickups, a gold bridge, four gold knobs.
+        c.Box(cx - 11, lowerY - lower * 0.45f, 22, 9, 2, Pal.Cream, 1.4f, 0.05f);
+        c.Box(cx - 11, lowerY - lower * 0.05f, 22, 9, 2, Pal.Cream, 1.4f, 0.05f);
+        c.Box(cx - 9, lowerY + lower * 0.28f, 18, 4, 1.5f, Pal.Gold, 1, 0);
+        foreach (var (dx, dy) in new[] { (0.45f, 0.35f), (0.65f, 0.5f), (0.42f, 0.62f), (0.62f, 0.76f) })
         {
-            var fx = cx + side * lower * 0.58f;
-            c.Curve(fx - side * 2, upperY + 4, fx + side * 4, (upperY + lowerY) / 2, fx - side * 2, lowerY - 4, new SKColor(0x3A, 0x22, 0x18), 2.2f);
-            c.Dot(fx - side * 2, upperY + 4, 2, new SKColor(0x3A, 0x22, 0x18));
-            c.Dot(fx - side * 2, lowerY - 4, 2, new SKColor(0x3A, 0x22, 0x18));
-        }
-        c.Box(cx - lower * 0.35f, (upperY + lowerY) / 2 + 6, lower * 0.7f, 5, 2, Pal.Charcoal, 1, 0);
-        using (var tail = Ink.Poly(cx - 6, lowerY + lower * 0.3f, cx + 6, lowerY + lower * 0.3f, cx + 9, lowerY + lower * 0.85f, cx - 9, lowerY + lower * 0.85f))
-        {
-            c.Blob(tail, Pal.Gold, 1.4f, 0.1f);
-        }
-        using (var guard = Ink.Poly(cx + 8, upperY + 8, cx + lower * 0.7f, lowerY - 4, cx + lower * 0.4f, lowerY + 6, cx + 10, upperY + 22))
-        {
-            c.Fill(guard, new SKColor(0x3A, 0x22, 0x18).Alpha(0.8f));
+            c.Disc(cx + lower * dx, lowerY + lower * dy - lower * 0.3f, 3.2f, Pal.Gold, 1, 0.1f);
         }
         for (var k = -1.5f; k <= 1.5f; k += 0.6f)
         {
-            c.Line(cx + k * 2, 26, cx + k * 2, lowerY + lower * 0.4f, SKColors.White.Alpha(0.6f), 0.8f);
+            c.Line(cx + k * 2, 28, cx + k * 2, lowerY + lower * 0.3f, SKColors.White.Alpha(0.6f), 0.8f);
         }
-        c.Gloss(simple, 0.3f, 0.45f);
+        c.Gloss(body, 0.3f, 0.45f);
     }
 }

@@ -159,20 +159,20 @@ internal static class RoomBackgrounds
         switch (room)
         {
             case 0:
-                SideDoor(c, box, 1, s.FloorBack - 0.25f, 0.95f, 2.15f, new SKColor(0xB8, 0xC4, 0xC8));
+                SideDoor(c, box, 1, -2.3f, -1.15f, 2.15f, new SKColor(0xD9, 0xB0, 0x7E));
                 Closet(c, box, -1);
                 break;
             case 1:
-                SideDoor(c, box, 1, s.FloorBack - 0.3f, 1.1f, 2.3f, Pal.WoodLight);
-                SideWindow(c, box, -1, s.FloorBack - 0.4f, 1.3f, 1.2f, 2.5f, false);
+                SideDoor(c, box, 1, -2.6f, -1.35f, 2.3f, Pal.WoodLight);
+                SideWindow(c, box, -1, -2.75f, -1.4f, 1.1f, 2.6f, false);
                 break;
             case 2:
-                SideDoor(c, box, 1, s.FloorBack - 0.35f, 1.15f, 2.5f, Pal.Wood);
-                SideWindow(c, box, -1, s.FloorBack - 0.35f, 1.55f, 1.0f, 3.0f, false);
+                SideDoor(c, box, 1, -3.6f, -2.55f, 2.5f, Pal.Wood);
+                SideWindow(c, box, -1, -3.4f, -1.5f, 1.0f, 3.0f, false);
                 break;
             default:
-                SideWindow(c, box, -1, s.FloorFront + 0.5f, 2.6f, 0.12f, 5.9f, true);
-                SideWindow(c, box, 1, s.FloorFront + 0.5f, 2.6f, 0.12f, 5.9f, true);
+                SideWindow(c, box, -1, s.FloorFront + 0.45f, s.FloorBack - 0.15f, 0.12f, 7.3f, true);
+                SideWindow(c, box, 1, s.FloorFront + 0.45f, s.FloorBack - 0.15f, 0.12f, 7.3f, true);
                 break;
         }
     }
@@ -242,9 +242,9 @@ internal static class RoomBackgrounds
         c.Blob(rail, st.WallLow.Lighten(0.3f), 1.6f, 0.1f, st.WallLow.Darken(0.2f));
     }
 
-    private static void SideDoor(SKCanvas c, RoomBox box, int side, float frontY, float width, float height, SKColor colour)
+    /// <summary>A door in a side wall between two floor heights (front and back edge).</summary>
+    private static void SideDoor(SKCanvas c, RoomBox box, int side, float frontY, float backY, float height, SKColor colour)
     {
-        var backY = frontY + width * 0.9f;
         using var frame = box.SideQuad(side, frontY + 0.06f, backY + 0.06f, 0, height + 0.1f);
         c.Blob(frame, colour.Lighten(0.45f), 2, 0.03f);
         using var door = box.SideQuad(side, frontY, backY, 0, height);
@@ -282,9 +282,10 @@ internal static class RoomBackgrounds
         }
     }
 
-    private static void SideWindow(SKCanvas c, RoomBox box, int side, float frontY, float width, float low, float high, bool tall)
+    /// <summary>A window in a side wall between two floor heights, from <paramref name="low"/> to <paramref name="high"/> up the wall.</summary>
+    private static void SideWindow(SKCanvas c, RoomBox box, int side, float frontY, float backY, float low, float high, bool tall)
     {
-        var backY = frontY + width;
+        var width = backY - frontY;
         using var frame = box.SideQuad(side, frontY - 0.07f, backY + 0.07f, low - 0.07f, high + 0.07f);
         c.Blob(frame, tall ? new SKColor(0x5C, 0x57, 0x55) : Pal.Paper, 2, 0.03f);
         using var glass = box.SideQuad(side, frontY, backY, low, high);

@@ -27,16 +27,16 @@ internal static class UiSprites
         r.Ui(SpriteNames.PanelInner, 96, 96, PanelInner, 30);
         r.Ui(SpriteNames.PanelHeader, 240, 72, PanelHeader, 34);
         r.Ui(SpriteNames.Hud, 720, 120, Hud, 40);
-        r.Ui(SpriteNames.Counter, 240, 56, Counter, 28);
+        r.Ui(SpriteNames.Counter, 240, 56, Counter, 28, 24, 28, 24);
         r.Ui(SpriteNames.Footer, 720, 160, (c, w, h) => Footer(c, w, h, false), 48);
         r.Ui(SpriteNames.FooterSelling, 720, 160, (c, w, h) => Footer(c, w, h, true), 48);
         r.Ui(SpriteNames.SalesCard, 680, 150, SalesCard, 44);
         r.Ui(SpriteNames.ListRow, 640, 140, ListRow, 40);
         r.Ui(SpriteNames.IconFrame, 112, 112, IconFrame, 34);
         r.Ui(SpriteNames.Banner, 520, 110, Banner, 104, 34, 104, 34);
-        r.Ui(SpriteNames.TimeBarFrame, 400, 44, TimeBarFrame, 22);
-        r.Ui(SpriteNames.TimeBarFill, 388, 32, (c, w, h) => TimeBarFill(c, w, h, false), 16);
-        r.Ui(SpriteNames.TimeBarFillBonus, 388, 32, (c, w, h) => TimeBarFill(c, w, h, true), 16);
+        r.Ui(SpriteNames.TimeBarFrame, 400, 44, TimeBarFrame, 22, 20, 22, 20);
+        r.Ui(SpriteNames.TimeBarFill, 388, 32, (c, w, h) => TimeBarFill(c, w, h, false), 16, 14, 16, 14);
+        r.Ui(SpriteNames.TimeBarFillBonus, 388, 32, (c, w, h) => TimeBarFill(c, w, h, true), 16, 14, 16, 14);
         r.Ui(SpriteNames.Bubble, 120, 96, Bubble, 40);
         r.Ui(SpriteNames.BubbleTail, 40, 30, BubbleTail);
 

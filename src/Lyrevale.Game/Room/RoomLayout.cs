@@ -83,7 +83,7 @@ public static class RoomLayout
     public static Vector2 CameraHome(int room)
     {
         var r = Rooms[room];
-        return new Vector2(r.Player.X * 0.4f, (r.Shape.Top + r.Shape.FloorFront) / 2 - 0.6f);
+        return new Vector2(0, (r.Shape.Top + r.Shape.FloorFront) / 2 - 0.6f);
     }
 
     /// <summary>Furniture slots of a room: 8, 12, 15, 16.</summary>
@@ -125,8 +125,8 @@ public static class RoomLayout
     /// <summary>The chair behind the player: the first room's stool, or the chair slot of rooms 1 to 3.</summary>
     public static RoomPlacement Chair(int room) => Rooms[room].Chair;
 
-    /// <summary>Flames behind the player during a bonus (FireEfeObj): the player's place, just behind the body.</summary>
-    public static RoomPlacement FireEffect(int room) => Rooms[room].Player with { Order = Rooms[room].Player.Order - 1 };
+    /// <summary>Flames behind the player during a bonus (FireEfeObj): the player's place, behind the chair.</summary>
+    public static RoomPlacement FireEffect(int room) => Rooms[room].Player with { Order = Rooms[room].Chair.Order - 1 };
 
     /// <summary>The player's hands sprites: the player's place, just above the desk.</summary>
     public static RoomPlacement Hands(int room) => Rooms[room].Player with { Order = Rooms[room].Desk.Order + 1 };
@@ -192,8 +192,8 @@ public static class RoomLayout
         public (RoomPlacement Desk, RoomPlacement Chair, RoomPlacement Player) Group(float x, float deskBottom, float deskW, float deskH, float chairW, float chairH)
         {
             var desk = Floor(x, deskBottom, deskW, deskH);
-            // Desk sprites have their writing surface 0.42 below their top edge; the hands rest there,
-            // 0.42 below the player's centre.
+            // Desk sprites have their writing surface DeskSurfaceFromTop below their top edge; the hands
+            // rest there, 0.42 below the player's centre.
             var surface = desk.Top - DeskSurfaceFromTop;
             var player = new RoomPlacement(x, surface + 0.42f, PlayerSize.X, PlayerSize.Y, desk.Order - 1);
             var chair = new RoomPlacement(x, player.Y - 0.28f, chairW, chairH, desk.Order - 3);
@@ -202,12 +202,12 @@ public static class RoomLayout
     }
 
     /// <summary>How far below a desk sprite's top edge its writing surface lies, in world units.</summary>
-    public const float DeskSurfaceFromTop = 0.42f;
+    public const float DeskSurfaceFromTop = 0.62f;
 
     private static RoomData BuildRoom0()
     {
         var b = new Builder(new RoomShape(2.9f, -3.0f, 3.0f, -1.0f, 5.0f));
-        var (desk, chair, player) = b.Group(0.55f, -2.6f, 1.55f, 1.0f, 0.8f, 0.9f);
+        var (desk, chair, player) = b.Group(0.55f, -2.6f, 1.55f, 1.2f, 0.8f, 0.9f);
         var slots = new[]
         {
             b.Floor(2.42f, -1.75f, 0.5f, 0.95f),          // 0 umbrella stand, by the door
@@ -217,7 +217,7 @@ public static class RoomLayout
             Builder.Flat(-1.3f, -2.35f, 1.7f, 0.9f),      // 4 futon
             b.Floor(-1.74f, -1.08f, 0.78f, 1.45f),        // 5 refrigerator
             b.Floor(-1.74f, 0.35f, 0.62f, 0.4f, 1),       // 6 microwave, on the refrigerator
-            b.Floor(1.72f, -1.12f, 0.52f, 1.25f),         // 7 guitar, leaning on the wall
+            b.Floor(1.72f, -1.12f, 0.62f, 1.25f),         // 7 guitar, leaning on the wall
         };
         var specials = new[]
         {
@@ -228,13 +228,13 @@ public static class RoomLayout
         };
         return new RoomData(b.Shape, new RoomPlacement(0, 0, 6.4f, 6.7f, OrderBackground), 0x3E4A5EFF, slots, specials,
             player, b.Floor(1.75f, -2.4f, CatSize.X, CatSize.Y), desk, chair,
-            new RoomPlacement(-0.25f, -2.62f, GiftBoxSize.X, GiftBoxSize.Y, OrderGift));
+            new RoomPlacement(-1.45f, -2.45f, GiftBoxSize.X, GiftBoxSize.Y, OrderGift));
     }
 
     private static RoomData BuildRoom1()
     {
         var b = new Builder(new RoomShape(3.5f, -3.5f, 3.25f, -1.2f, 5.6f));
-        var (desk, chair, player) = b.Group(0.15f, -3.0f, 1.9f, 1.1f, 1.0f, 1.15f);
+        var (desk, chair, player) = b.Group(0.15f, -3.0f, 1.9f, 1.3f, 1.0f, 1.15f);
         var slots = new[]
         {
             b.Floor(-0.75f, -1.3f, 2.0f, 1.0f),           // 0 bed
@@ -265,7 +265,7 @@ public static class RoomLayout
     private static RoomData BuildRoom2()
     {
         var b = new Builder(new RoomShape(4.3f, -4.0f, 3.6f, -1.3f, 6.4f));
-        var (desk, chair, player) = b.Group(0.45f, -3.25f, 2.2f, 1.2f, 1.1f, 1.3f);
+        var (desk, chair, player) = b.Group(0.45f, -3.25f, 2.2f, 1.4f, 1.1f, 1.3f);
         var balcony = Builder.Wall(2.25f, -0.05f, 1.7f, 2.5f);
         var slots = new[]
         {
@@ -300,7 +300,7 @@ public static class RoomLayout
     private static RoomData BuildRoom3()
     {
         var b = new Builder(new RoomShape(5.3f, -4.6f, 4.25f, -1.3f, 7.2f));
-        var (desk, chair, player) = b.Group(0.1f, -3.2f, 2.5f, 1.3f, 1.2f, 1.45f);
+        var (desk, chair, player) = b.Group(0.1f, -3.2f, 2.5f, 1.5f, 1.2f, 1.45f);
         var tank = b.Floor(2.75f, -1.38f, 1.95f, 1.85f);
         var slots = new[]
         {
