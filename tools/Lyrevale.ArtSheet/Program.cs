@@ -24,6 +24,10 @@ var total = watch.Elapsed.TotalMilliseconds;
 long pixels = images.Values.Sum(i => (long)i.Width * i.Height);
 Console.WriteLine($"{images.Count} sprites, {pixels / 1e6:F1} Mpx, kit built in {built:F0} ms, all drawn in {total - built:F0} ms");
 foreach (var (name, ms) in times.OrderByDescending(t => t.Ms).Take(8)) Console.WriteLine($"  {ms,7:F1} ms  {name}");
+foreach (var family in times.GroupBy(t => t.Name.Split('/')[0]).OrderByDescending(g => g.Sum(t => t.Ms)))
+{
+    Console.WriteLine($"  {family.Sum(t => t.Ms),7:F1} ms  {family.Key}/* ({family.Count()})");
+}
 
 // Second pass: the first draws include start-up of the native library and the JIT.
 watch.Restart();

@@ -172,22 +172,22 @@ internal sealed class Sheets : IDisposable
     {
         for (var room = 0; room < RoomLayout.RoomCount; room++)
         {
-            foreach (var (suffix, size, upgraded, ui) in new[] { ("", 5f, false, true), ("-wide", 0f, true, false), ("-close", 3f, true, false) })
+            foreach (var (suffix, size, upgraded, ui) in new[] { ("", 5f, false, true), ("-wide", 0f, true, false), ("-close", 3f, true, false), ("-empty", 5.01f, false, false) })
             {
                 var path = Path.Combine(folder, $"room{room}{suffix}.png");
                 var bg = RoomLayout.Background(room);
                 var orthoSize = size > 0 ? size : Math.Max(bg.Height / 2, bg.Width / 2 * 1280f / 720f) * 1.04f;
                 var home = RoomLayout.CameraHome(room);
-                var cameraY = size == 3f ? RoomLayout.Player(room).Y + 0.5f : size == 5f ? home.Y : 0f;
-                var cameraX = size == 5f ? home.X : size == 3f ? RoomLayout.Player(room).X : 0f;
-                WriteComposite(path, room, orthoSize, upgraded, ui, cameraX, cameraY);
+                var cameraY = size == 3f ? RoomLayout.Player(room).Y + 0.5f : size >= 5f ? home.Y : 0f;
+                var cameraX = size >= 5f ? home.X : size == 3f ? RoomLayout.Player(room).X : 0f;
+                WriteComposite(path, room, orthoSize, upgraded, ui, cameraX, cameraY, empty: suffix == "-empty");
                 yield return path;
             }
         }
     }
 
     /// <summary>One 720 × 1280 screen of a room as a player would see it, with every piece bought.</summary>
-    private void WriteComposite(string path, int room, float orthoSize, bool upgraded, bool withUi, float cameraX, float cameraY)
+    private void WriteComposite(string path, int room, float orthoSize, bool upgraded, bool withUi, float cameraX, float cameraY, bool empty = false)
     {
         const int width = 720;
         const int height = 1280;
@@ -204,10 +204,12 @@ internal sealed class Sheets : IDisposable
         for (var i = 0; i < SpriteNames.ProductCount; i++)
         {
             if (!RoomLayout.TryGetSlotOfProduct(i, out var r, out _) || r != room) continue;
+            // A fresh room shows only the base look of its upgradable pieces.
+            if (empty && !SpriteNames.UpgradeProducts.Contains(i)) continue;
             var name = upgraded && SpriteNames.UpgradeProducts.Contains(i) ? SpriteNames.ProductUpgraded(i) : SpriteNames.Product(i);
             pieces.Add((RoomLayout.ForProduct(i), name));
         }
-        for (var k = 0; k < 4; k++) pieces.Add((RoomLayout.Special(room, k), SpriteNames.Product(54 + k)));
+        for (var k = 0; k < 4 && !empty; k++) pieces.Add((RoomLayout.Special(room, k), SpriteNames.Product(54 + k)));
         if (room == 0)
         {
             pieces.Add((RoomLayout.Desk(0), SpriteNames.FirstRoomDesk));
@@ -224,11 +226,14 @@ internal sealed class Sheets : IDisposable
             pieces.Add((RoomLayout.Player(room) with { Order = RoomLayout.Player(room).Order + 1 }, SpriteNames.PlayerFireFace));
         }
         pieces.Add((RoomLayout.Cat(room), upgraded && orthoSize > 3f ? SpriteNames.CatFire(0) : SpriteNames.CatIdle(0)));
-        pieces.Add((RoomLayout.GiftBox(room), SpriteNames.GiftBox));
-        pieces.Add((RoomLayout.GiftBubble(room), SpriteNames.GiftBubble));
-        pieces.Add((RoomLayout.BubblePlacement(room, room % 3), (room % 3) switch { 0 => SpriteNames.BubbleSmall, 1 => SpriteNames.BubbleMid, _ => SpriteNames.BubbleLarge }));
-        var cup = RoomLayout.CoffeeStart;
-        pieces.Add((new RoomPlacement(cup.X, cup.Y, RoomLayout.CoffeeSize.X, RoomLayout.CoffeeSize.Y, RoomLayout.OrderCoffee), SpriteNames.CoffeeCup));
+        if (!empty)
+        {
+            pieces.Add((RoomLayout.GiftBox(room), SpriteNames.GiftBox));
+            pieces.Add((RoomLayout.GiftBubble(room), SpriteNames.GiftBubble));
+            pieces.Add((RoomLayout.BubblePlacement(room, room % 3), (room % 3) switch { 0 => SpriteNames.BubbleSmall, 1 => SpriteNames.BubbleMid, _ => SpriteNames.BubbleLarge }));
+            var cup = RoomLayout.CoffeeStart;
+            pieces.Add((new RoomPlacement(cup.X, cup.Y, RoomLayout.CoffeeSize.X, RoomLayout.CoffeeSize.Y, RoomLayout.OrderCoffee), SpriteNames.CoffeeCup));
+        }
 
         using var sampling = new SKPaint { IsAntialias = true };
         foreach (var (place, sprite) in pieces.OrderBy(p => p.Place.Order))

@@ -126,7 +126,8 @@ internal static class EffectSprites
         var x = w * 0.14f;
         var bw = w * 0.72f;
         var top = h * 0.38f;
-        c.Box(x, top, bw, h * 0.52f, 6, Pal.Coral, 2.4f, 0.1f);
+        using var front = Ink.RR(x, top, bw, h * 0.52f, 6);
+        c.Blob(front, Pal.Coral, 2.4f, 0.1f);
         c.Box(x - 4, top - 12, bw + 8, 16, 5, Pal.Coral.Lighten(0.12f), 2.4f, 0.08f);
         c.FillRect(w / 2 - 6, top - 11, 12, h * 0.52f + 10, Pal.Mustard);
         c.Line(w / 2 - 6, top - 11, w / 2 - 6, top + h * 0.52f - 1, Pal.MustardDark, 1.4f);
@@ -146,7 +147,7 @@ internal static class EffectSprites
             c.Blob(bowR, Pal.Mustard, 2.2f, 0.06f);
         }
         c.Disc(w / 2, top - 15, 5.5f, Pal.MustardDark, 2, 0);
-        c.Gloss(Ink.RR(x, top, bw, h * 0.52f, 6), 0.25f, 0.4f);
+        c.Gloss(front, 0.25f, 0.4f);
     }
 
     private static void GiftBubble(SKCanvas c, float w, float h)
@@ -209,7 +210,7 @@ internal static class EffectSprites
         grow = 1 - (1 - grow) * (1 - grow) * (1 - grow);
         var fade = t < 0.72f ? 1f : 1 - (t - 0.72f) / 0.28f * 0.9f;
         using var layer = new SKPaint { Color = SKColors.White.Alpha(fade) };
-        c.SaveLayer(layer);
+        if (fade < 1) c.SaveLayer(layer);
         var rng = new Rng(2024);
         const int perSide = 6;
         for (var i = 0; i < perSide * 2; i++)
@@ -227,7 +228,7 @@ internal static class EffectSprites
             var colour = RibbonColours[(i * 3 + 1) % RibbonColours.Length];
             Ribbon(c, x0, -8, dirX, dirY, length, curls, radius, colour, 10);
         }
-        c.Restore();
+        if (fade < 1) c.Restore();
         // A pop of sparkle at each corner as the streamers fly out.
         if (t < 0.5f)
         {
@@ -272,15 +273,26 @@ internal static class EffectSprites
             path.AddPoly(pts, false);
             c.DrawPath(path, outline);
         }
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        // The ribbon twists: it shows its bright face and its shaded back in turn. Segments are
+        // grouped into a few shades so each shade is one path.
+        const int shades = 4;
+        var paths = new SKPath[shades];
+        for (var k = 0; k < shades; k++) paths[k] = new SKPath();
         for (var j = 0; j < steps; j++)
         {
-            // The ribbon twists: it shows its bright face and its shaded back in turn.
-            var phase = j / (float)steps * curls * MathF.PI * 2;
-            var face = (MathF.Sin(phase) + 1) / 2;
+            var phase = (j + 0.5f) / steps * curls * MathF.PI * 2;
+            var k = (int)MathF.Round((MathF.Sin(phase) + 1) / 2 * (shades - 1));
+            paths[k].MoveTo(pts[j]);
+            paths[k].LineTo(pts[j + 1]);
+        }
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
+        for (var k = 0; k < shades; k++)
+        {
+            var face = k / (float)(shades - 1);
             paint.Color = shade.Mix(front, face);
             paint.StrokeWidth = width * (0.5f + 0.5f * face);
-            c.DrawLine(pts[j], pts[j + 1], paint);
+            c.DrawPath(paths[k], paint);
+            paths[k].Dispose();
         }
     }
 }

@@ -40,11 +40,8 @@ internal static class RoomBackgrounds
         var st = Styles[room];
         var s = box.Shape;
 
-        // Drop shadow of the whole box.
-        using (var outer = Ink.RR(box.X(-s.HalfWidth - 0.16f), box.Y(s.Top + 0.2f), (s.HalfWidth + 0.16f) * 200, (s.Top - s.FloorFront + 0.48f) * 100, 18))
-        {
-            c.ShadowOf(outer, 0, 14, 12, 0.45f);
-        }
+        // Soft shadow the box casts below itself.
+        c.Shadow(box.X(0), box.Y(s.FloorFront) + 34, s.HalfWidth * 100 + 10, 14, 0.45f, 9);
 
         using var back = box.BackWall();
         using var floor = box.FloorPath();
@@ -66,6 +63,7 @@ internal static class RoomBackgrounds
         c.Restore();
 
         Skirting(c, box, st, room);
+        if (room is 1 or 2) Crown(c, box, room == 2 ? 0.2f : 0.12f, st.WallLow.Lighten(0.3f), room == 2);
         Ambient(c, box, back, floor, left, right);
         Fixtures(c, box, room);
         Cut(c, box, st);
@@ -83,11 +81,11 @@ internal static class RoomBackgrounds
             {
                 // Faint plaster mottling.
                 var rng = new Rng(11);
-                for (var i = 0; i < 90; i++)
+                for (var i = 0; i < 70; i++)
                 {
                     var x = rng.Range(-s.BackHalfWidth, s.BackHalfWidth);
                     var y = rng.Range(s.FloorBack, s.Top);
-                    c.Dot(box.X(x), box.Y(y), rng.Range(6, 16), st.Wall.Darken(0.035f).Alpha(0.5f));
+                    c.Dot(box.X(x), box.Y(y), rng.Range(5, 12), st.Wall.Darken(0.03f).Alpha(0.35f));
                 }
                 break;
             }
@@ -222,6 +220,37 @@ internal static class RoomBackgrounds
             c.Dot(left + w * 0.7f + 15, shelf - 14, 6, Pal.Coral);
         }
         c.Box(left - 4, shelf, w + 8, 8, 3, new SKColor(0xF6, 0xF2, 0xEC), 1.6f, 0.05f);
+    }
+
+    /// <summary>A moulding along the top of the back and side walls.</summary>
+    private static void Crown(SKCanvas c, RoomBox box, float depth, SKColor colour, bool ornate)
+    {
+        var s = box.Shape;
+        var line = colour.Darken(0.22f);
+        using (var backStrip = Ink.Rect(box.X(-s.BackHalfWidth), box.Y(s.Top), s.BackHalfWidth * 200, depth * 100))
+        {
+            c.FillV(backStrip, colour, colour.Darken(0.06f));
+        }
+        c.Line(box.X(-s.BackHalfWidth), box.Y(s.Top - depth), box.X(s.BackHalfWidth), box.Y(s.Top - depth), line, 2);
+        if (ornate)
+        {
+            c.Line(box.X(-s.BackHalfWidth), box.Y(s.Top - depth * 0.55f), box.X(s.BackHalfWidth), box.Y(s.Top - depth * 0.55f), line.Alpha(0.6f), 1.5f);
+            for (var x = -s.BackHalfWidth + 0.1f; x < s.BackHalfWidth; x += 0.2f)
+            {
+                c.Dot(box.X(x), box.Y(s.Top - depth * 0.78f), 2.2f, line.Alpha(0.5f));
+            }
+        }
+        for (var side = -1; side <= 1; side += 2)
+        {
+            // On the side walls the strip narrows toward the back with the perspective.
+            var front = box.SideWall(side, s.FloorFront, (s.Top - s.FloorFront) / box.ScaleAt(s.FloorFront));
+            var backTop = box.P(side * s.BackHalfWidth, s.Top);
+            var frontLow = new SKPoint(front.X, front.Y + depth * 100 * box.ScaleAt(s.FloorFront));
+            var backLow = new SKPoint(backTop.X, backTop.Y + depth * 100 * box.ScaleAt(s.FloorBack));
+            using var strip = RoomBox.PolyOf(front, backTop, backLow, frontLow);
+            c.Fill(strip, colour.Darken(0.08f));
+            c.Line(frontLow.X, frontLow.Y, backLow.X, backLow.Y, line, 2);
+        }
     }
 
     private static void Wainscot(SKCanvas c, RoomBox box, Style st, float panelWidth)
@@ -512,7 +541,7 @@ internal static class RoomBackgrounds
                 {
                     c.Blob(curtain, Pal.Teal.Lighten(0.35f), 1.8f, 0.05f);
                 }
-                var bx = box.X(0.15f);
+                var bx = box.X(-0.75f);
                 c.Line(bx, box.Y(s.Top), bx, box.Y(s.Top) + 60, Pal.Charcoal, 2);
                 c.Box(bx - 6, box.Y(s.Top) + 56, 12, 10, 2, Pal.Charcoal, 1.5f, 0);
                 using (var glow = Ink.Circle(bx, box.Y(s.Top) + 76, 40))

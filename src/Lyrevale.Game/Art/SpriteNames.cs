@@ -186,7 +186,7 @@ public static class SpriteNames
     public static string PlayerIdle(int outfit, int frame) => $"player/{outfit}/idle/{frame}";
     public static string PlayerTalk(int outfit, int frame) => $"player/{outfit}/talk/{frame}";
     public static string PlayerCompose(int outfit, int frame) => $"player/{outfit}/compose/{frame}";
-    /// <summary>Left hand at rest (the figure's own left, on the right of the picture).</summary>
+    /// <summary>The hand on the left of the picture, at rest on the desk (LHandNormal); "right" is the other one.</summary>
     public static string PlayerHandLeft(int outfit) => $"player/{outfit}/hand/left";
     public static string PlayerHandRight(int outfit) => $"player/{outfit}/hand/right";
     public static string PlayerHandLeftCompose(int outfit, int frame) => $"player/{outfit}/hand/left/compose/{frame}";
