@@ -43,3 +43,4 @@ if (zoomAt >= 0)
 }
 foreach (var file in sheets.WriteContactSheets(output)) Console.WriteLine($"wrote {file}");
 foreach (var file in sheets.WriteRoomComposites(output)) Console.WriteLine($"wrote {file}");
+foreach (var file in sheets.WritePanelMocks(output)) Console.WriteLine($"wrote {file}");

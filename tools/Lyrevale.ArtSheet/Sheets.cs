@@ -250,6 +250,116 @@ internal sealed class Sheets : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
+    /// <summary>Mock panels over room 1: the shop list with product icons, and the compose panel's hand of cards.</summary>
+    public IEnumerable<string> WritePanelMocks(string folder)
+    {
+        const int width = 720;
+        const int height = 1280;
+        using var font = new SKFont(_typeface, 26);
+        using var small = new SKFont(_typeface, 20);
+        using var ink = new SKPaint { IsAntialias = true, Color = new SKColor(0x5A, 0x43, 0x36) };
+        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        using var dim = new SKPaint { Color = new SKColor(0x20, 0x1A, 0x18, 0x88) };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+        // Shop.
+        var shop = Path.Combine(folder, "mock-shop.png");
+        using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            var c = surface.Canvas;
+            Backdrop(c, 1);
+            c.DrawRect(0, 0, width, height, dim);
+            NineSlice(c, SpriteNames.Panel, new SKRect(24, 150, 696, 1180));
+            NineSlice(c, SpriteNames.PanelHeader, new SKRect(200, 120, 520, 192));
+            c.DrawText("Room", 360, 166, SKTextAlign.Center, font, white);
+            NineSlice(c, SpriteNames.PanelInner, new SKRect(50, 210, 670, 1110));
+            var products = new[] { 9, 10, 11, 12, 13, 14, 15 };
+            for (var i = 0; i < products.Length; i++)
+            {
+                var y = 226 + i * 124;
+                NineSlice(c, SpriteNames.ListRow, new SKRect(62, y, 658, y + 118));
+                NineSlice(c, SpriteNames.IconFrame, new SKRect(78, y + 10, 170, y + 102));
+                var icon = products[i] == 14 ? SpriteNames.ProductUpgraded(14) : SpriteNames.Product(products[i]);
+                var image = Image(icon);
+                var scale = Math.Min(76f / image.Width, 76f / image.Height);
+                var iw = image.Width * scale;
+                var ih = image.Height * scale;
+                c.DrawImage(image, new SKRect(124 - iw / 2, y + 56 - ih / 2, 124 + iw / 2, y + 56 + ih / 2), sampling);
+                c.DrawText($"Product {products[i]}", 190, y + 46, SKTextAlign.Left, font, ink);
+                c.DrawImage(Image(SpriteNames.IconMoney), new SKRect(188, y + 60, 224, y + 96));
+                c.DrawText("600,000", 230, y + 88, SKTextAlign.Left, small, ink);
+                if (i == 1)
+                {
+                    using var lockPaint = new SKPaint { Color = new SKColor(0x5A, 0x43, 0x36, 0x55) };
+                    c.DrawRoundRect(new SKRect(66, y + 2, 654, y + 106), 22, 22, lockPaint);
+                    c.DrawImage(Image("icon/check"), new SKRect(560, y + 24, 628, y + 92));
+                }
+            }
+            c.DrawImage(Image(SpriteNames.RoundButton("coral")), new SKRect(620, 120, 700, 205));
+            c.DrawImage(Image(SpriteNames.IconClose), new SKRect(634, 128, 686, 180));
+            Save(surface, shop);
+        }
+        yield return shop;
+
+        // Compose panel.
+        var compose = Path.Combine(folder, "mock-compose.png");
+        using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            var c = surface.Canvas;
+            Backdrop(c, 0);
+            c.DrawRect(0, 0, width, height, dim);
+            NineSlice(c, SpriteNames.Panel, new SKRect(24, 300, 696, 1000));
+            NineSlice(c, SpriteNames.PanelHeader, new SKRect(160, 270, 560, 342));
+            c.DrawText("Select two topics", 360, 316, SKTextAlign.Center, font, white);
+            var names = new[] { "Love", "School", "Family", "Trust" };
+            var tints = new[] { SKColors.White, new SKColor(0xFF, 0xD8, 0x9A), SKColors.White, SKColors.White };
+            for (var i = 0; i < 4; i++)
+            {
+                var x = 54 + i * 156;
+                var rect = new SKRect(x, 400, x + 150, 610);
+                if (i == 1)
+                {
+                    c.DrawImage(Image(SpriteNames.CardSelect), new SKRect(x - 10, 390, x + 160, 620), sampling);
+                }
+                using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tints[i], SKBlendMode.Modulate) };
+                c.DrawImage(Image(SpriteNames.CardFront), rect, sampling, tint);
+                c.DrawText(names[i], x + 75, 516, SKTextAlign.Center, font, ink);
+            }
+            NineSlice(c, SpriteNames.Button("green"), new SKRect(220, 860, 500, 948));
+            c.DrawText("Compose", 360, 912, SKTextAlign.Center, font, white);
+            NineSlice(c, SpriteNames.Button("purple"), new SKRect(60, 700, 330, 788));
+            c.DrawImage(Image("icon/redraw"), new SKRect(74, 710, 134, 770));
+            c.DrawText("Redraw", 210, 752, SKTextAlign.Center, font, white);
+            NineSlice(c, SpriteNames.ButtonPressed("cream"), new SKRect(390, 700, 660, 788));
+            c.DrawText("pressed", 525, 758, SKTextAlign.Center, font, ink);
+            for (var i = 0; i < 4; i++) c.DrawImage(Image(SpriteNames.CardBack), new SKRect(90 + i * 20, 1040, 240 + i * 20, 1250), sampling);
+            NineSlice(c, SpriteNames.Banner, new SKRect(320, 1080, 700, 1190));
+            c.DrawText("Best record!", 510, 1140, SKTextAlign.Center, font, white);
+            c.DrawImage(Image(SpriteNames.GradeGreat), new SKRect(560, 560, 680, 680), sampling);
+            Save(surface, compose);
+        }
+        yield return compose;
+    }
+
+    private void Backdrop(SKCanvas c, int room)
+    {
+        var home = RoomLayout.CameraHome(room);
+        var bg = RoomLayout.Background(room);
+        var backdrop = RoomLayout.BackdropRgba(room);
+        c.Clear(new SKColor((byte)(backdrop >> 24), (byte)(backdrop >> 16), (byte)(backdrop >> 8), (byte)backdrop));
+        const float ppu = 128f;
+        var left = 360 + (bg.Left - home.X) * ppu;
+        var top = 640 - (bg.Top - home.Y) * ppu;
+        c.DrawImage(Image(SpriteNames.RoomBackground(room)), new SKRect(left, top, left + bg.Width * ppu, top + bg.Height * ppu));
+    }
+
+    private static void Save(SKSurface surface, string path)
+    {
+        using var snapshot = surface.Snapshot();
+        using var data = snapshot.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
     /// <summary>A rough stand-in for the HUD and footer, to judge the room with the interface over it.</summary>
     private void MockUi(SKCanvas c, int width, int height)
     {
