@@ -165,7 +165,7 @@ public static partial class MainScene
         var panel = Ui(ctx.Panels, "ShopPanel");
         panel.Rect!.Stretch();
         panel.AddComponent<Image>().Color = ShopDim;
-        AddPanelAnimator(panel);
+        AddPanelAnimator(panel, ctx.Options.ReducedMotion);
         shop.ShopPanel = panel;
 
         var window = Ui(panel, "ShopWindow");
@@ -504,17 +504,28 @@ public static partial class MainScene
 
     // Small builders of the shop's look.
 
-    /// <summary>"Show" pops the panel in; the trigger "Hide" fades it out over the 0.5 s the closing waits.</summary>
-    private static void AddPanelAnimator(SceneObject panel)
+    /// <summary>
+    /// "Show" pops the panel in; the trigger "Hide" fades it out over the 0.5 s the closing waits. With reduced
+    /// motion both jump to their end state.
+    /// </summary>
+    private static void AddPanelAnimator(SceneObject panel, bool reducedMotion)
     {
         var group = panel.AddComponent<CanvasGroup>();
         var animator = panel.AddComponent<Animator>();
+        var shrunk = new Vector3(0.96f, 0.96f, 1);
         animator.AddState("Show", _ =>
         {
             panel.Scene.Tweens.KillTarget(panel);
             group.Interactable = true;
+            if (reducedMotion)
+            {
+                group.Alpha = 1;
+                panel.Transform.LocalScale = Vector3.One;
+                return;
+            }
+
             group.Alpha = 0;
-            panel.Transform.LocalScale = new Vector3(0.96f, 0.96f, 1);
+            panel.Transform.LocalScale = shrunk;
             group.TweenFade(1, 0.18f);
             panel.Transform.TweenScale(Vector3.One, 0.18f).SetEase(EaseKind.OutBack);
         });
@@ -522,8 +533,14 @@ public static partial class MainScene
         {
             panel.Scene.Tweens.KillTarget(panel);
             group.Interactable = false;
+            if (reducedMotion)
+            {
+                group.Alpha = 0;
+                return;
+            }
+
             group.TweenFade(0, ShopManager.HideAnimSeconds).SetEase(EaseKind.InQuad);
-            panel.Transform.TweenScale(new Vector3(0.96f, 0.96f, 1), ShopManager.HideAnimSeconds).SetEase(EaseKind.InQuad);
+            panel.Transform.TweenScale(shrunk, ShopManager.HideAnimSeconds).SetEase(EaseKind.InQuad);
         });
         animator.OnTrigger("Hide", "Hide");
     }
