@@ -82,14 +82,14 @@ public sealed partial class ShopManager
 
         if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0)
         {
-            if (PlayerBody is not null && r < PlayerPos.Count)
+            if (PlayerBody is not null && r < PlayerPos.Count && PlayerPos[r] is { } playerSpot)
             {
-                PlayerBody.LocalPosition = PlayerPos[r].LocalPosition;
+                PlayerBody.Position = playerSpot.Position;
             }
 
-            if (CatObj is not null && r < CatPos.Count)
+            if (CatObj is not null && r < CatPos.Count && CatPos[r] is { } catSpot)
             {
-                CatObj.LocalPosition = CatPos[r].LocalPosition;
+                CatObj.Position = catSpot.Position;
             }
         }
 
