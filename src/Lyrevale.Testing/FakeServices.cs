@@ -1,5 +1,6 @@
 using Lyrevale.Engine.Audio;
 using Lyrevale.Engine.Services;
+using Lyrevale.Game.Shop;
 
 namespace Lyrevale.Testing;
 
@@ -8,8 +9,16 @@ public sealed class FakeServices
 {
     public FakeAudioService Audio { get; } = new();
 
+    /// <summary>The diamond packs' store; it sells unless told to fail.</summary>
+    public FakeDiamondStore DiamondStore { get; } = new();
+
+    /// <summary>Records the web pages the game opens.</summary>
+    public FakeUrlOpener UrlOpener { get; } = new();
+
     internal void Register(ServiceRegistry services)
     {
         services.Set<IAudioService>(Audio);
+        services.Set<IDiamondStore>(DiamondStore);
+        services.Set<IUrlOpener>(UrlOpener);
     }
 }

@@ -12,7 +12,13 @@ public sealed class SpeedTests
 
     private static Dictionary<string, object> Saved(int room, bool speedUp, bool autoTap = false)
     {
+        // The shop derives the room from the bought moves, so a test room comes with its moves.
         var saved = new Dictionary<string, object> { [SaveKeys.CurrentRoom] = room };
+        foreach (var move in new[] { 8, 21, 37 }.Take(room))
+        {
+            saved[SaveKeys.PurchasedFlagNum(move)] = 1;
+        }
+
         if (speedUp)
         {
             saved[SaveKeys.PurchasedFlagNum(CompSpdUp)] = 1;

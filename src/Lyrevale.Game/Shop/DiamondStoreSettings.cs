@@ -1,0 +1,18 @@
+namespace Lyrevale.Game.Shop;
+
+/// <summary>
+/// The diamond packs on sale and the page the review prompt opens. A host registers its own values as a service;
+/// without one the game uses <see cref="Default"/>.
+/// </summary>
+/// <param name="Packs">The packs in display order.</param>
+/// <param name="StorePageUrl">The game's page, opened by the review prompt.</param>
+public sealed record DiamondStoreSettings(IReadOnlyList<DiamondPackSetting> Packs, string StorePageUrl)
+{
+    public static DiamondStoreSettings Default { get; } = new(
+        [
+            new DiamondPackSetting("lyrevale.diamonds.100", 100, 0, "$0.99"),
+            new DiamondPackSetting("lyrevale.diamonds.550", 550, 50, "$4.99"),
+            new DiamondPackSetting("lyrevale.diamonds.1200", 1200, 200, "$9.99"),
+        ],
+        "https://example.com/Lyrevale");
+}

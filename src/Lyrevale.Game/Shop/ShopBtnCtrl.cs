@@ -1,0 +1,104 @@
+using System.Globalization;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.UI;
+using Lyrevale.Game.Localization;
+using Lyrevale.Game.Sound;
+using Lyrevale.Game.State;
+
+namespace Lyrevale.Game.Shop;
+
+/// <summary>One row of the shop list: a product's picture, name, price (or the bought label) and second line.</summary>
+public sealed class ShopBtnCtrl : Behaviour
+{
+    public int productIndex = -1;
+    public ProductInfo crntProduct;
+    public int crntBtnIndex = -1;
+
+    public Image? ProductIcon;
+    public SceneObject? MoneyIcon;
+    public SceneObject? DiaIcon;
+    public Text? NameText;
+    public Text? PriceText;
+    public Text? SalesNumText;
+    public SceneObject? LockWrap;
+
+    public override int UpdateOrder => FrameOrder.Controllers;
+
+    public void setBtn(ProductInfo p, int i)
+    {
+        crntBtnIndex = i;
+        crntProduct = p;
+        productIndex = p.index;
+
+        var shop = ShopManager.instance;
+        if (ProductIcon is not null && shop is not null && p.ProductType != ProductType.Room)
+        {
+            ProductIcon.Sprite = p.ProductType == ProductType.Diamond
+                ? shop.getInteriorSpSpr(p.InteriorIndex)
+                : shop.getInteriorSpr(p.RoomIndex, p.InteriorIndex);
+        }
+
+        var data = GameDataManager.instance;
+        var lang = data?.CrntLangType ?? LangType.ja;
+        SetText(NameText, p.getName(lang));
+
+        string price;
+        string second;
+        var money = false;
+        var dia = false;
+        if (p.isPurchased)
+        {
+            price = Text("Purchased");
+            second = p.ProductType == ProductType.Diamond ? p.getDescription(lang) : string.Empty;
+        }
+        else if (p.ProductType == ProductType.Diamond)
+        {
+            price = Grouped(p.PriceNum);
+            second = p.getDescription(lang);
+            dia = true;
+        }
+        else if (lang == LangType.ja)
+        {
+            price = NumberForms.getNumStrShorten(p.PriceNum, true) + Text("MoneyUnit");
+            second = string.Format(CultureInfo.CurrentCulture, Text("PlusSalesNum"), NumberForms.getNumStrReadable(p.SalesNum, true));
+        }
+        else
+        {
+            price = Grouped(p.PriceNum);
+            second = string.Format(CultureInfo.CurrentCulture, Text("PlusSalesNum"), NumberForms.getNumStrReadable(p.SalesNum, false));
+            money = true;
+        }
+
+        SetText(PriceText, price);
+        SetText(SalesNumText, second);
+        MoneyIcon?.SetActive(money);
+        DiaIcon?.SetActive(dia);
+        LockWrap?.SetActive(p.isPurchased);
+        gameObject.SetActive(true);
+
+        string Text(string key) => data?.GetMultiLang(key) ?? key;
+    }
+
+    public void initBtn()
+    {
+        productIndex = -1;
+        crntBtnIndex = -1;
+        gameObject.SetActive(false);
+    }
+
+    public void ShopButtonClicked()
+    {
+        SeManager.instance?.PlayBtnSe();
+        ShopManager.instance?.PushShopProductBtn(productIndex, crntBtnIndex);
+    }
+
+    private static string Grouped(float num) => ((double)num).ToString("N0", CultureInfo.CurrentCulture);
+
+    private static void SetText(Text? label, string value)
+    {
+        if (label is not null)
+        {
+            label.Value = value;
+        }
+    }
+}

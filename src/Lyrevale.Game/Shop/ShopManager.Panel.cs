@@ -1,0 +1,484 @@
+using System.Globalization;
+using System.Numerics;
+using Lyrevale.Engine.Animation;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Routines;
+using Lyrevale.Engine.Services;
+using Lyrevale.Engine.Tweening;
+using Lyrevale.Engine.UI;
+using Lyrevale.Game.Localization;
+using Lyrevale.Game.Room;
+using Lyrevale.Game.State;
+
+namespace Lyrevale.Game.Shop;
+
+/// <summary>The shop panel, its list, the confirmation popup, the purchase, the review prompt and the closing panels.</summary>
+public sealed partial class ShopManager
+{
+    public const float HideAnimSeconds = 0.5f;
+    public const float ReviewDelay = 2f;
+    public const float ReviewRewardDelay = 1f;
+    public const int ReviewRewardNum = 20;
+    public const float AllClearDelay = 2f;
+    public const float NewItemGetSeconds = 1.5f;
+
+    public SceneObject? ShopPanel;
+    public Text? ShopTitleText;
+    public ScrollRect? ShopPanelScrollRect;
+    public List<ShopBtnCtrl> ShopBtns = new();
+
+    /// <summary>Distance between the tops of two list rows, design pixels; hidden rows leave no gap.</summary>
+    public float ShopBtnPitch = 150f;
+
+    public SceneObject? ShopPanelDiaGetBtn;
+
+    public SceneObject? KakuninPopup;
+    public Text? KakuninPopupTitle;
+    public Text? KakuninPopupDetail;
+    public CostTextCtrl? KakuninCostText;
+
+    public int SelectingItemNum;
+
+    /// <summary>Set by the panel's close button; the closing consumes it.</summary>
+    public bool InsteCountFlag;
+
+    /// <summary>Closings by the close button so far; the interstitial pacing counts them once it exists.</summary>
+    public int ShopCloseBtnCount;
+
+    public SceneObject? TapGuardPanel;
+    public SceneObject? ReviewPanel;
+    public SceneObject? AllClearPanel;
+    public SceneObject? SpItemGetPanel;
+    public Image? SpItemImage;
+    public Text? SpItemNameText;
+    public SceneObject? NewItemGetObj;
+
+    private LangType Lang => Data?.CrntLangType ?? LangType.ja;
+
+    // Footer buttons.
+
+    public void PushFooterShopBtn() => ShowShopPanel(ShopType.Diamond);
+
+    public void PushFooterRoomBtn()
+    {
+        if (HasUnboughtInterior(CurrentRoom))
+        {
+            ShowShopPanel(ShopType.Room);
+            SetAllPanelOpen(true);
+        }
+        else if (CurrentRoom == 3)
+        {
+            ShowAllClearPanel();
+        }
+        else
+        {
+            var move = ProductList.FindIndex(p => p.ProductType == ProductType.Room && !p.isPurchased);
+            if (move >= 0)
+            {
+                PushShopProductBtn(move, -1);
+            }
+        }
+
+        SetScreenTapNG(true);
+    }
+
+    // The panel and its list.
+
+    public void ShowShopPanel(ShopType v)
+    {
+        updateShopBtns(v);
+        if (ShopPanelScrollRect is not null)
+        {
+            ShopPanelScrollRect.VerticalNormalizedPosition = 1;
+        }
+
+        SetScreenTapNG(true);
+        SetAllPanelOpen(true);
+        if (ShopPanel is null)
+        {
+            Scene.Log.Warning("ShopPanel is not set");
+        }
+        else
+        {
+            ShopPanel.SetActive(true);
+            ShopPanel.GetComponent<Animator>()?.Play("Show");
+        }
+
+        var diamond = v == ShopType.Diamond;
+        if (ShopTitleText is not null)
+        {
+            ShopTitleText.Value = GetMultiLang(diamond ? "Shop" : "Room");
+        }
+
+        ShopPanelDiaGetBtn?.SetActive(diamond);
+    }
+
+    public void updateShopBtns(ShopType v)
+    {
+        var shown = new List<ProductInfo>();
+        foreach (var p in ProductList)
+        {
+            var inView = v switch
+            {
+                ShopType.Room => p.RoomIndex == CurrentRoom && p.ProductType != ProductType.Room,
+                ShopType.Diamond => p.ProductType == ProductType.Diamond,
+                _ => false,
+            };
+            if (inView)
+            {
+                shown.Add(p);
+            }
+        }
+
+        for (var i = 0; i < ShopBtns.Count; i++)
+        {
+            var btn = ShopBtns[i];
+            if (i >= shown.Count)
+            {
+                btn.initBtn();
+                continue;
+            }
+
+            var p = shown[i];
+            btn.setBtn(p, i);
+            if (p.Condition != -1 && !InteriorIsPurchased(CurrentRoom, p.Condition))
+            {
+                btn.initBtn();
+            }
+        }
+
+        if (shown.Count > ShopBtns.Count)
+        {
+            Scene.Log.Error("商品が表示しきれません。詳細はこのエラーをダブルクリックしてください。");
+        }
+
+        StackShopBtns();
+    }
+
+    /// <summary>Lays the shown rows out from the top without gaps and fits the list's content to them.</summary>
+    private void StackShopBtns()
+    {
+        var y = 0f;
+        foreach (var btn in ShopBtns)
+        {
+            if (!btn.Owner.ActiveSelf || btn.Owner.Rect is not { } rect)
+            {
+                continue;
+            }
+
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -y);
+            y += ShopBtnPitch;
+        }
+
+        if (ShopPanelScrollRect?.Content?.Rect is { } content)
+        {
+            content.SizeDelta = new Vector2(content.SizeDelta.X, y);
+        }
+    }
+
+    // Pressing a product and the popup.
+
+    public void PushShopProductBtn(int k, int b)
+    {
+        _ = b;
+        if (k < 0 || k >= ProductList.Count || ProductList[k].isPurchased)
+        {
+            return;
+        }
+
+        SelectingItemNum = k;
+        var p = ProductList[k];
+        var data = Data;
+        if (p.ProductType == ProductType.Diamond)
+        {
+            if (data is not null && p.PriceNum <= data.DiamondNum)
+            {
+                ShowKakuninPanel();
+            }
+            else
+            {
+                data?.ShowNoDiaPanel();
+                SelectingItemNum = -1;
+            }
+
+            return;
+        }
+
+        if ((data is not null && p.PriceNum <= data.MoneyNum) || p.ProductType != ProductType.Interior)
+        {
+            ShowKakuninPanel();
+        }
+        else
+        {
+            data?.ShowCustomKakuninPanel(GetMultiLang("NoMoney"));
+            SelectingItemNum = -1;
+        }
+    }
+
+    public void ShowKakuninPanel()
+    {
+        if (SelectingItemNum < 0 || SelectingItemNum >= ProductList.Count)
+        {
+            return;
+        }
+
+        var p = ProductList[SelectingItemNum];
+        var full = NumberForms.getNumStrFull(p.PriceNum, Lang == LangType.ja);
+        string title;
+        string detail;
+        string cost;
+        var money = false;
+        var dia = false;
+        switch (p.ProductType)
+        {
+            case ProductType.Diamond:
+                title = string.Format(CultureInfo.CurrentCulture, GetMultiLang("DoYouWantToPurchase"), p.getName(Lang));
+                detail = GetMultiLang("PurchaseCost");
+                cost = full;
+                dia = true;
+                break;
+            case ProductType.Room:
+                title = GetMultiLang("DoYouWantToMoveNextRoom");
+                detail = GetMultiLang("MovingCost");
+                cost = full + GetMultiLang("MoneyUnit");
+                money = Lang != LangType.ja;
+                break;
+            default:
+                title = string.Format(CultureInfo.CurrentCulture, GetMultiLang("DoYouWantToPurchase"), p.getName(Lang));
+                detail = GetMultiLang("PurchaseCost");
+                cost = full + GetMultiLang("MoneyUnit");
+                money = Lang != LangType.ja;
+                break;
+        }
+
+        if (KakuninPopupTitle is not null)
+        {
+            KakuninPopupTitle.Value = title;
+        }
+
+        if (KakuninPopupDetail is not null)
+        {
+            KakuninPopupDetail.Value = detail;
+        }
+
+        KakuninCostText?.setText(cost, money, dia);
+        KakuninPopup?.SetActive(true);
+    }
+
+    /// <summary>The purchase of the selected product; <paramref name="c"/> off skips the balance test (debug).</summary>
+    public void PushKakuninPopupOKBtn(bool c)
+    {
+        var k = SelectingItemNum;
+        var data = Data;
+        if (k < 0 || k >= ProductList.Count || ProductList[k].isPurchased || data is null)
+        {
+            KakuninPopup?.SetActive(false);
+            return;
+        }
+
+        var p = ProductList[k];
+
+        // Payment.
+        if (p.ProductType == ProductType.Diamond)
+        {
+            if (c && p.PriceNum > data.DiamondNum)
+            {
+                data.ShowNoDiaPanel();
+                KakuninPopup?.SetActive(false);
+                return;
+            }
+
+            data.DiamondNum -= (int)p.PriceNum;
+            data.SaveDiamondNum();
+            data.SetDiamondText();
+        }
+        else
+        {
+            if (c && p.PriceNum > data.MoneyNum)
+            {
+                data.ShowSimpleKakuninPanel();
+                KakuninPopup?.SetActive(false);
+                return;
+            }
+
+            data.UseMoney(p.PriceNum);
+        }
+
+        // Flag and key (the store is flushed by the next save that flushes).
+        setPurchaseFlg(k, true);
+        CheckRoomBadge();
+        Scene.Prefs.SetInt(SaveKeys.PurchasedFlagNum(k), 1);
+
+        // What it does.
+        switch (p.ProductType)
+        {
+            case ProductType.Interior:
+            case ProductType.Upgrade:
+                SetInteriorToRoom(p.RoomIndex, p.InteriorIndex, true, p.ProductType == ProductType.Upgrade);
+                break;
+            case ProductType.Diamond:
+                SetBonusFlag(p.InteriorIndex, true);
+                ShowSpItemGetPanel(ProductList[k]);
+                ConfettiManager.instance?.StartRoutine("Confetti");
+                ShowNewItemGetObj();
+
+                // The special piece joins the room at once rather than at the next layout.
+                SetInteriorSpToRoom(CurrentRoom, p.InteriorIndex, true);
+                break;
+            case ProductType.Room:
+                GotoNextRoom(CurrentRoom, p.RoomIndex);
+                break;
+        }
+
+        HideShopPanel(p.ProductType != ProductType.Diamond);
+        KakuninPopup?.SetActive(false);
+
+        if (GetPurchasedTotalNum() == 3)
+        {
+            TapGuardPanel?.SetActive(true);
+            Invoke(nameof(ShowReview), ReviewDelay);
+        }
+
+        // Finishing the last room deserves its ending, not silence.
+        if (p.ProductType == ProductType.Interior && p.RoomIndex == 3 && !HasUnboughtInterior(3))
+        {
+            Invoke(nameof(ShowAllClearPanel), AllClearDelay);
+        }
+    }
+
+    public void PushKakuninPopupNGBtn()
+    {
+        KakuninPopup?.SetActive(false);
+        if (Data is { AllPanelOpenFlag: false })
+        {
+            SetScreenTapNG(false);
+        }
+    }
+
+    // Closing.
+
+    public void ShopPanelCloseBtn()
+    {
+        InsteCountFlag = true;
+        HideShopPanel(true);
+    }
+
+    public void HideShopPanel(bool a)
+    {
+        if (a)
+        {
+            StartRoutine(HideShopPanelAnimated());
+        }
+        else
+        {
+            ShopPanel?.SetActive(false);
+        }
+
+        SetScreenTapNG(false);
+        if (InsteCountFlag)
+        {
+            InsteCountFlag = false;
+
+            // The interstitial check (PanelCloseShowAdCheck) goes here once the ad managers exist.
+            ShopCloseBtnCount++;
+        }
+
+        SetAllPanelOpen(false);
+    }
+
+    private IEnumerator<Wait> HideShopPanelAnimated()
+    {
+        ShopPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
+        yield return Wait.Seconds(HideAnimSeconds);
+        ShopPanel?.SetActive(false);
+    }
+
+    public int GetPurchasedTotalNum() => ProductList.Count(p => p.isPurchased);
+
+    // Review prompt.
+
+    public void ShowReview()
+    {
+        ReviewPanel?.SetActive(true);
+        TapGuardPanel?.SetActive(false);
+    }
+
+    public void PushReviewBtn(int choice)
+    {
+        if (choice == 0)
+        {
+            var url = StoreSettings.StorePageUrl;
+            if (Scene.Services.TryGet<IUrlOpener>() is { } opener)
+            {
+                opener.Open(url);
+            }
+            else
+            {
+                Scene.Log.Warning($"No way to open {url}");
+            }
+
+            Invoke(nameof(ReviewReward), ReviewRewardDelay);
+        }
+
+        ReviewPanel?.SetActive(false);
+    }
+
+    public void ReviewReward()
+    {
+        Data?.PlusDiamond(ReviewRewardNum);
+        // Until the video reward's own diamonds-received panel exists, the custom notice tells the player.
+        GameDataManager.instance?.ShowCustomKakuninPanel(string.Format(System.Globalization.CultureInfo.CurrentCulture, GameDataManager.instance.GetMultiLang("DiaNum"), ReviewRewardNum));
+    }
+
+    // All-clear, special item and new-item panels.
+
+    public void ShowAllClearPanel()
+    {
+        AllClearPanel?.SetActive(true);
+        SetScreenTapNG(true);
+    }
+
+    public void HideAllClearPanel()
+    {
+        TapGuardPanel?.SetActive(false);
+        AllClearPanel?.SetActive(false);
+        SetScreenTapNG(false);
+    }
+
+    public void ShowSpItemGetPanel(ProductInfo p)
+    {
+        if (SpItemNameText is not null)
+        {
+            SpItemNameText.Value = p.getName(Lang);
+        }
+
+        if (SpItemImage is not null)
+        {
+            SpItemImage.Sprite = getInteriorSpSpr(p.InteriorIndex);
+        }
+
+        SpItemGetPanel?.SetActive(true);
+    }
+
+    public void HideSpItemGetPanel() => SpItemGetPanel?.SetActive(false);
+
+    public void ShowNewItemGetObj()
+    {
+        if (NewItemGetObj is null)
+        {
+            return;
+        }
+
+        NewItemGetObj.SetActive(false);
+        NewItemGetObj.SetActive(true);
+        Scene.Tweens.KillTarget(NewItemGetObj, complete: true);
+        NewItemGetObj.Transform.TweenPunchScale(new Vector3(0.25f, 0.25f, 0), 0.6f, 6);
+        CancelInvoke(nameof(HideNewItemGetObj));
+        Invoke(nameof(HideNewItemGetObj), NewItemGetSeconds);
+    }
+
+    private void HideNewItemGetObj() => NewItemGetObj?.SetActive(false);
+
+    private bool HasUnboughtInterior(int room) =>
+        ProductList.Exists(p => p.ProductType == ProductType.Interior && p.RoomIndex == room && !p.isPurchased);
+}

@@ -1,0 +1,223 @@
+using Lyrevale.Game.Localization;
+using Lyrevale.Game.Shop;
+using Lyrevale.Game.State;
+using static Lyrevale.Game.Tests.Shop.ShopRun;
+
+namespace Lyrevale.Game.Tests.Shop;
+
+public sealed class ShopPanelTests
+{
+    [Fact]
+    public void A_bought_product_is_labelled_and_pressing_it_does_nothing()
+    {
+        using var h = ShopRun.Start(bought: [0, 54], money: 1_000_000, diamonds: 500);
+        Manager.PushFooterRoomBtn();
+        Assert.Equal("Room", Manager.ShopTitleText!.Value);
+        Assert.False(h.Shown("ShopPanelDiaGetBtn"));
+        var mirror = Row(0)!;
+        Assert.Equal("Purchased", mirror.PriceText!.Value);
+        Assert.True(mirror.LockWrap!.ActiveSelf);
+        Assert.False(mirror.MoneyIcon!.ActiveSelf);
+
+        Manager.SelectingItemNum = 7;
+        h.Press(0);
+        Assert.False(h.Shown("KakuninPopup"));
+        Assert.Equal(7, Manager.SelectingItemNum);
+
+        Manager.PushFooterShopBtn();
+        Assert.Equal("Shop", Manager.ShopTitleText!.Value);
+        Assert.True(h.Shown("ShopPanelDiaGetBtn"));
+        var bought = Row(54)!;
+        Assert.Equal("Purchased", bought.PriceText!.Value);
+        Assert.Equal("Unit price is always x 1.5", bought.SalesNumText!.Value);
+        Assert.Equal("130", Row(55)!.PriceText!.Value);
+        Assert.True(Row(55)!.DiaIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_microwave_waits_for_the_refrigerator_and_the_list_closes_up()
+    {
+        using var h = ShopRun.Start(money: 1_000_000);
+        Manager.PushFooterRoomBtn();
+        Assert.Null(Row(6));
+        Assert.Equal(7, Manager.ShopBtns.Count(b => b.Owner.ActiveSelf));
+        var kitchen = Row(7)!.Owner.Rect!.AnchoredPosition.Y;
+        var fridge = Row(5)!.Owner.Rect!.AnchoredPosition.Y;
+        Assert.Equal(fridge - Manager.ShopBtnPitch, kitchen);
+
+        h.Press(5);
+        h.Click("ShopPurchaseBtn");
+        Manager.PushFooterRoomBtn();
+        Assert.NotNull(Row(6));
+        Assert.Equal(6, Row(6)!.crntBtnIndex);
+    }
+
+    [Theory]
+    [InlineData(LangType.ja, "21万円", "売上枚数 +630", false)]
+    [InlineData(LangType.en, "210,000", "+630 sales", true)]
+    [InlineData(LangType.zh, "210,000", "销售张数 +630", true)]
+    public void Prices_follow_the_language(LangType lang, string price, string second, bool moneyIcon)
+    {
+        using var culture = new CultureScope("en-US");
+        using var h = ShopRun.Start(lang: lang);
+        Manager.PushFooterRoomBtn();
+        var fridge = Row(5)!;
+        Assert.Equal(price, fridge.PriceText!.Value);
+        Assert.Equal(second, fridge.SalesNumText!.Value);
+        Assert.Equal(moneyIcon, fridge.MoneyIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Furniture_beyond_the_money_is_refused_at_the_press_but_an_upgrade_only_at_OK()
+    {
+        using (var h = ShopRun.Start(bought: [5], money: 250_000))
+        {
+            Manager.PushFooterRoomBtn();
+            h.Press(7);
+            Assert.False(h.Shown("KakuninPopup"));
+            Assert.Equal(-1, Manager.SelectingItemNum);
+        }
+
+        using (var h = ShopRun.Start(bought: EverythingUpTo(0).Append(8).Append(9), money: 1_000_000))
+        {
+            Manager.PushFooterRoomBtn();
+            h.Press(14);
+            Assert.True(h.Shown("KakuninPopup"));
+            Assert.Equal("Do you want to purchase\nChair?", Manager.KakuninPopupTitle!.Value);
+            Assert.Equal("3,300,000", Manager.KakuninCostText!.CostText!.Value);
+
+            h.Click("ShopPurchaseBtn");
+            Assert.False(h.Shown("KakuninPopup"));
+            Assert.False(Manager.ProductList[14].isPurchased);
+            Assert.Equal(1_000_000, Data.MoneyNum);
+            Assert.False(h.Prefs.HasKey(SaveKeys.PurchasedFlagNum(14)));
+        }
+    }
+
+    [Fact]
+    public void Buying_furniture_pays_stores_the_key_and_drops_the_piece_in()
+    {
+        using var h = ShopRun.Start(money: 10_000);
+        Manager.PushFooterRoomBtn();
+        h.Press(0);
+        h.Click("ShopPurchaseBtn");
+
+        Assert.Equal(7_000, Data.MoneyNum);
+        Assert.Equal(7_000, h.Prefs.GetFloat(SaveKeys.MoneyNum, 0));
+        Assert.Equal(1, h.Prefs.GetInt(SaveKeys.PurchasedFlagNum(0), 0));
+        var mirror = h.Find("Room0Interior1/InteriorSpr")!;
+        Assert.True(mirror.ActiveInHierarchy);
+        Assert.Equal(Manager.interiorHeight, mirror.Transform.LocalPosition.Y);
+
+        h.Run(0.65f);
+        Assert.Equal(0, mirror.Transform.LocalPosition.Y);
+        Assert.False(h.Shown("ShopPanel"));
+        Assert.False(Data.AllPanelOpenFlag);
+    }
+
+    [Fact]
+    public void Exactly_enough_diamonds_buy_a_diamond_item_and_its_piece_appears_at_once()
+    {
+        using var h = ShopRun.Start(diamonds: 150);
+        Manager.PushFooterShopBtn();
+        h.Press(54);
+        h.Click("ShopPurchaseBtn");
+
+        Assert.Equal(0, Data.DiamondNum);
+        Assert.Equal(0, h.Prefs.GetInt(SaveKeys.DiamondNum, -1));
+        Assert.True(Manager.hasUnitPriceUp);
+        Assert.False(h.Shown("ShopPanel"));
+        Assert.True(h.Shown("SpItemGetPanel"));
+        Assert.Equal("Price rising", Manager.SpItemNameText!.Value);
+        Assert.Equal("product/54", Manager.SpItemImage!.Sprite);
+        Assert.True(h.Shown("Room0InteriorSp0"));
+        Assert.False(h.Shown("Room0InteriorSp1"));
+
+        // Not enough for the next one: refused at the press.
+        Manager.PushFooterShopBtn();
+        h.Press(57);
+        Assert.False(h.Shown("KakuninPopup"));
+        Assert.Equal(-1, Manager.SelectingItemNum);
+    }
+
+    [Fact]
+    public void The_third_purchase_brings_the_review_prompt_and_its_reward()
+    {
+        using var h = ShopRun.Start(bought: [0, 1], money: 200_000, diamonds: 5);
+        Manager.PushFooterRoomBtn();
+        h.Press(2);
+        h.Click("ShopPurchaseBtn");
+        Assert.True(h.Shown("TapGuardPanel"));
+
+        h.Run(1.9f);
+        Assert.False(h.Shown("ReviewPanel"));
+        h.Run(0.2f);
+        Assert.True(h.Shown("ReviewPanel"));
+        Assert.False(h.Shown("TapGuardPanel"));
+
+        h.Click("ReviewRateBtn");
+        Assert.Equal([DiamondStoreSettings.Default.StorePageUrl], h.Fakes.UrlOpener.Opened);
+        Assert.False(h.Shown("ReviewPanel"));
+        h.Run(0.9f);
+        Assert.Equal(5, Data.DiamondNum);
+        h.Run(0.2f);
+        Assert.Equal(25, Data.DiamondNum);
+
+        // The fourth purchase asks nothing.
+        Manager.PushFooterRoomBtn();
+        h.Press(3);
+        h.Click("ShopPurchaseBtn");
+        h.Run(3f);
+        Assert.False(h.Shown("ReviewPanel"));
+        Assert.False(h.Shown("TapGuardPanel"));
+    }
+
+    [Fact]
+    public void Declining_the_review_closes_it_without_a_reward()
+    {
+        using var h = ShopRun.Start(bought: [0, 1], money: 100_000);
+        Manager.PushFooterRoomBtn();
+        h.Press(2);
+        h.Click("ShopPurchaseBtn");
+        h.Run(2.1f);
+        h.Click("ReviewNoThanksBtn");
+        h.Run(2f);
+        Assert.Empty(h.Fakes.UrlOpener.Opened);
+        Assert.Equal(0, Data.DiamondNum);
+    }
+
+    [Fact]
+    public void Only_the_close_button_counts_a_closing()
+    {
+        using var h = ShopRun.Start(money: 10_000);
+        Manager.PushFooterRoomBtn();
+        h.Click("CloseShopPanelBtn");
+        Assert.Equal(1, Manager.ShopCloseBtnCount);
+        Assert.False(Manager.InsteCountFlag);
+        Assert.True(h.Shown("ShopPanel"));
+        h.Run(0.55f);
+        Assert.False(h.Shown("ShopPanel"));
+
+        Manager.PushFooterRoomBtn();
+        h.Press(0);
+        h.Click("ShopPurchaseBtn");
+        h.Run(0.55f);
+        Assert.Equal(1, Manager.ShopCloseBtnCount);
+    }
+
+    [Fact]
+    public void Declining_a_moving_offer_gives_the_room_back_its_taps()
+    {
+        using var h = ShopRun.Start(bought: EverythingUpTo(0), money: 100);
+        var room = Lyrevale.Game.Room.ShowRoomManager.instance!;
+        Manager.PushFooterRoomBtn();
+        Assert.True(h.Shown("KakuninPopup"));
+        Assert.Equal("Do you want to move\nto a larger room?", Manager.KakuninPopupTitle!.Value);
+        Assert.Equal("Moving cost", Manager.KakuninPopupDetail!.Value);
+        Assert.True(room.ScreenTapNGFlag);
+
+        h.Click("KakuninPopupNGBtn");
+        Assert.False(h.Shown("KakuninPopup"));
+        Assert.False(room.ScreenTapNGFlag);
+    }
+}
