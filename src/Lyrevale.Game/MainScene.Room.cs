@@ -63,6 +63,7 @@ public static partial class MainScene
             showRoom.FukidashiTextMesh = bubble.Text;
             showRoom.FukidashiTextSortingOrder = RoomStage.OrderBubble + 10;
             showRoom.FukidashiTalkAnim = player.Owner.GetComponent<Animator>();
+            showRoom.FukidashiMaxWidth = RoomStage.BubbleMaxWidth;
         }
     }
 
@@ -284,6 +285,9 @@ public static partial class MainScene
 
         /// <summary>Small, middle and large bubble.</summary>
         public static readonly IReadOnlyList<Vector2> BubbleSizes = [new(2.6f, 1.05f), new(3.2f, 1.3f), new(3.8f, 1.7f)];
+
+        /// <summary>Widest a bubble stretches for a long Japanese or Chinese line (those never wrap).</summary>
+        public const float BubbleMaxWidth = 5f;
 
         public static readonly Color BubbleTextColor = Color.FromHex("#4A3428");
 

@@ -12,6 +12,9 @@ public sealed partial class ShowRoomManager
     /// <summary>The musician's animator bool that is on while a bubble shows.</summary>
     public const string TalkBool = "Talk";
 
+    /// <summary>The size each bubble background was authored with; a widened bubble starts from it again.</summary>
+    private readonly Dictionary<SpriteRenderer, Vector2> _bubbleSizes = new();
+
     /// <summary>Hides the bubble holder.</summary>
     public void HideFukidashi()
     {
@@ -68,7 +71,11 @@ public sealed partial class ShowRoomManager
         FukidashiTalkAnim?.SetBool(TalkBool, true);
     }
 
-    /// <summary>Centres the text on the bubble's body and shrinks it, never grows it, to fit inside.</summary>
+    /// <summary>
+    /// Centres the text on the bubble's body. A line wider than the bubble widens the bubble up to
+    /// <see cref="FukidashiMaxWidth"/>; beyond that the text shrinks (it never grows). Empty lines the wrap
+    /// put in front of a long first piece are not counted, so the words sit in the middle of the bubble.
+    /// </summary>
     private void PlaceText(TextMesh mesh, SceneObject? bubble)
     {
         var sr = bubble?.GetComponent<SpriteRenderer>();
@@ -77,24 +84,35 @@ public sealed partial class ShowRoomManager
             return;
         }
 
-        var scale = bubble.Transform.LocalScale;
-        var w = sr.Size.X * scale.X;
-        var h = sr.Size.Y * scale.Y;
-        var centre = bubble.Transform.LocalPosition + new Vector3((0.5f - sr.Pivot.X) * w, ((0.5f - sr.Pivot.Y) + FukidashiTextRaise) * h, 0);
-        mesh.Transform.LocalPosition = centre with { Z = mesh.Transform.LocalPosition.Z };
+        if (!_bubbleSizes.TryGetValue(sr, out var baseSize))
+        {
+            baseSize = sr.Size;
+            _bubbleSizes[sr] = baseSize;
+        }
 
+        var value = mesh.Value;
+        var leading = value.Length - value.TrimStart('\n').Length;
         var bounds = mesh.MeasureBounds();
+        var lineStep = mesh.FontSize * mesh.LineSpacing;
+        var wordsHeight = Math.Max(mesh.FontSize, bounds.Y - (leading * lineStep));
+
+        var width = Math.Clamp(bounds.X / FukidashiTextArea.X, baseSize.X, Math.Max(baseSize.X, FukidashiMaxWidth));
+        sr.Size = baseSize with { X = width };
+
+        var scale = bubble.Transform.LocalScale;
+        var w = width * scale.X;
+        var h = baseSize.Y * scale.Y;
         var fit = 1f;
         if (bounds.X > 0)
         {
             fit = Math.Min(fit, FukidashiTextArea.X * w / bounds.X);
         }
 
-        if (bounds.Y > 0)
-        {
-            fit = Math.Min(fit, FukidashiTextArea.Y * h / bounds.Y);
-        }
+        fit = Math.Min(fit, FukidashiTextArea.Y * h / wordsHeight);
 
+        var centre = bubble.Transform.LocalPosition + new Vector3((0.5f - sr.Pivot.X) * w, ((0.5f - sr.Pivot.Y) + FukidashiTextRaise) * h, 0);
+        var lift = leading * lineStep / 2 * fit;
+        mesh.Transform.LocalPosition = new Vector3(centre.X, centre.Y + lift, mesh.Transform.LocalPosition.Z);
         mesh.Transform.LocalScale = new Vector3(fit, fit, 1);
     }
 

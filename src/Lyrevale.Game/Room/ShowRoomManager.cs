@@ -81,6 +81,9 @@ public sealed partial class ShowRoomManager : Behaviour
     /// <summary>Share of a bubble's width and height the text may fill (the rest is rim and tail).</summary>
     public Vector2 FukidashiTextArea = new(0.86f, 0.66f);
 
+    /// <summary>Widest a bubble background may stretch to hold a long line before its text shrinks instead (0: never stretch).</summary>
+    public float FukidashiMaxWidth;
+
     /// <summary>Height of the text's centre above the bubble's centre, as a share of the bubble's height (the tail sits below).</summary>
     public float FukidashiTextRaise = 0.08f;
 

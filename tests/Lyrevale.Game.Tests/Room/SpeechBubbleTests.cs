@@ -114,6 +114,30 @@ public sealed class SpeechBubbleTests
     }
 
     [Fact]
+    public void A_long_line_without_spaces_widens_its_bubble_and_sits_in_the_middle()
+    {
+        using var h = GameHarness.Start(new GameHarnessOptions(Language: LangType.ja));
+        var room = ShowRoomManager.instance!;
+        var mesh = Text(h);
+        var mid = room.FukidashiMid!.GetComponent<SpriteRenderer>()!;
+        var authored = mid.Size;
+
+        room.ShowFukidashiComment("まず、メロディラインはこうして..");
+
+        // Too wide for one piece: the wrap puts it after an empty first line.
+        Assert.StartsWith("\n", mesh.Value);
+        Assert.True(mid.Size.X > authored.X && mid.Size.X <= room.FukidashiMaxWidth);
+        Assert.True(mesh.MeasureBounds().X * mesh.Transform.LocalScale.X <= mid.Size.X);
+        Assert.True(mesh.Transform.LocalPosition.Y > authored.Y / 2);
+
+        var widened = mid.Size.X;
+
+        room.ShowFukidashiComment("うーん悩む");
+        room.ShowFukidashiComment("なんでも10円で買えねーかな");
+        Assert.InRange(mid.Size.X, authored.X, widened - 0.3f);
+    }
+
+    [Fact]
     public void No_bubble_shows_while_moving_house_but_the_timer_hides_on()
     {
         using var h = GameHarness.Start(new GameHarnessOptions(Language: LangType.en));
