@@ -1,0 +1,352 @@
+using System.Numerics;
+using Lyrevale.Engine.Animation;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
+using Lyrevale.Engine.Services;
+using Lyrevale.Engine.UI;
+using Lyrevale.Game.Room;
+
+namespace Lyrevale.Game;
+
+public static partial class MainScene
+{
+    public const string PlayerBodyName = "PlayerBody";
+    public const string CatName = "Cat";
+    public const string FukidashiName = "Fukidashi";
+
+    /// <summary>Name of room <paramref name="room"/>'s background object; its children "Interior" and "InteriorSp" hold the furniture.</summary>
+    public static string RoomBackgroundName(int room) => $"RoomBG{room}";
+
+    /// <summary>
+    /// The room: a background per room (only the first shown; the shop shows the current one), the standing
+    /// places, the musician with hands, fire face and speech bubble, the cat and the fire cat, and the camera
+    /// with its start view. The shop lays furniture under each background's "Interior" and "InteriorSp".
+    /// </summary>
+    static partial void BuildRoom(MainSceneContext ctx)
+    {
+        var scene = ctx.Scene;
+        var root = ctx.Room;
+
+        var camera = ctx.Camera.GetComponent<Camera>() ?? ctx.Camera.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = RoomStage.DefaultViewSize;
+        ctx.Camera.Transform.LocalPosition = new Vector3(RoomStage.StartView, ShowRoomManager.CameraZ);
+
+        for (var r = 0; r < RoomStage.RoomCount; r++)
+        {
+            BuildRoomBackground(ctx, r);
+        }
+
+        var figures = root.AddComponent<RoomFigures>();
+        var places = scene.CreateObject("FigurePlaces", root);
+        for (var r = 0; r < RoomStage.RoomCount; r++)
+        {
+            figures.PlayerPos.Add(Marker(places, $"PlayerPos{r}", RoomStage.Player(r)).Transform);
+            figures.CatPos.Add(Marker(places, $"CatPos{r}", RoomStage.Cat(r)).Transform);
+            figures.PlayerOrder.Add(RoomStage.Player(r).Order);
+            figures.CatOrder.Add(RoomStage.Cat(r).Order);
+        }
+
+        var player = BuildPlayer(ctx, figures);
+        BuildCat(ctx, figures);
+        var bubble = BuildFukidashi(player.Owner);
+
+        var showRoom = ctx.Managers.Find("ShowRoomManager")?.GetComponent<ShowRoomManager>();
+        if (showRoom is not null)
+        {
+            showRoom._camera = camera;
+            showRoom.Fukidashi = bubble.Holder;
+            showRoom.FukidashiSmall = bubble.Small;
+            showRoom.FukidashiMid = bubble.Mid;
+            showRoom.FukidashiLarge = bubble.Large;
+            showRoom.FukidashiTextMeshObj = bubble.Text.Owner;
+            showRoom.FukidashiTextMesh = bubble.Text;
+            showRoom.FukidashiTextSortingOrder = RoomStage.OrderBubble + 10;
+            showRoom.FukidashiTalkAnim = player.Owner.GetComponent<Animator>();
+            showRoom.FukidashiMaxWidth = RoomStage.BubbleMaxWidth;
+        }
+    }
+
+    private static void BuildRoomBackground(MainSceneContext ctx, int room)
+    {
+        var scene = ctx.Scene;
+        var bg = scene.CreateObject(RoomBackgroundName(room), ctx.Room);
+        var spot = RoomStage.Background(room);
+        Sprite(bg, RoomSprites.RoomBackground(room), spot);
+        bg.SetActive(room == 0);
+        scene.CreateObject("Interior", bg);
+        scene.CreateObject("InteriorSp", bg);
+        if (room == 0)
+        {
+            // The first room's own table and stool; later rooms buy theirs.
+            Sprite(scene.CreateObject("Desk", bg), RoomSprites.FirstRoomDesk, RoomStage.FirstRoomDesk);
+            Sprite(scene.CreateObject("Chair", bg), RoomSprites.FirstRoomChair, RoomStage.FirstRoomChair);
+        }
+    }
+
+    private static SceneObject Marker(SceneObject parent, string name, RoomStage.Spot spot)
+    {
+        var o = parent.Scene.CreateObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(spot.X, spot.Y, 0);
+        return o;
+    }
+
+    /// <summary>A world sprite centred on its spot, drawn at the spot's order.</summary>
+    private static SpriteRenderer Sprite(SceneObject o, string? sprite, RoomStage.Spot spot)
+    {
+        o.Transform.LocalPosition = new Vector3(spot.X, spot.Y, 0);
+        var sr = o.GetComponent<SpriteRenderer>() ?? o.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.Size = new Vector2(spot.Width, spot.Height);
+        sr.SortingOrder = spot.Order;
+        return sr;
+    }
+
+    /// <summary>A sprite of a figure: centred on the figure, the figure's size, an order relative to the body's.</summary>
+    private static SpriteRenderer FigurePart(SceneObject parent, string name, string? sprite, Vector2 size, int order, bool active = true)
+    {
+        var o = parent.Scene.CreateObject(name, parent);
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.Size = size;
+        sr.SortingOrder = order;
+        o.SetActive(active);
+        return sr;
+    }
+
+    private static FrameAnimation FlipBook(SpriteRenderer sr) => sr.Owner.AddComponent<FrameAnimation>();
+
+    private static PlayerBodyCtrl BuildPlayer(MainSceneContext ctx, RoomFigures figures)
+    {
+        var scene = ctx.Scene;
+        var home = RoomStage.Player(0);
+        var o = scene.CreateObject(PlayerBodyName, ctx.Room);
+        o.Transform.LocalPosition = new Vector3(home.X, home.Y, 0);
+        var body = o.AddComponent<PlayerBodyCtrl>();
+        var anim = o.AddComponent<Animator>();
+        var animCtrl = o.AddComponent<PlayerAnimCtrl>();
+
+        var sprites = scene.CreateObject("PlayerSprites", o);
+        var size = RoomStage.PlayerSize;
+        var b = home.Order;
+
+        var fire = FigurePart(sprites, "FireEfeObj", RoomSprites.FireEffect(0), size * 1.25f, b - 1, active: false);
+        var fireFlip = FlipBook(fire);
+        fireFlip.AddClip("Burn", 10, true, RoomSprites.Frames(RoomSprites.FireEffectFrames, RoomSprites.FireEffect));
+        fireFlip.Play("Burn");
+
+        body.bodySR = FigurePart(sprites, "Body", RoomSprites.PlayerIdle(0, 0), size, b);
+        FigurePart(sprites, "FireFaceForBoy", RoomSprites.PlayerFireFace, size, b + 2, active: false);
+
+        var handsNormal = scene.CreateObject("HandsNormal", sprites);
+        body.LHandNormalSR = FigurePart(handsNormal, "LHandNormal", RoomSprites.PlayerHandLeft(0), size, b + 2);
+        body.RHandNormalSR = FigurePart(handsNormal, "RHandNormal", RoomSprites.PlayerHandRight(0), size, b + 2);
+        var handsCreating = scene.CreateObject("HandsCreating", sprites);
+        handsCreating.SetActive(false);
+        body.LHandCreatingSR = FigurePart(handsCreating, "LHandCreating", RoomSprites.PlayerHandLeftCompose(0, 0), size, b + 2);
+        body.RHandCreatingSR = FigurePart(handsCreating, "RHandCreating", RoomSprites.PlayerHandRightCompose(0, 0), size, b + 2);
+
+        for (var i = 0; i < PlayerBodyCtrl.OutfitNum; i++)
+        {
+            body.bodySprite[i] = RoomSprites.PlayerIdle(i, 0);
+            body.LHandNormalSprite[i] = RoomSprites.PlayerHandLeft(i);
+            body.RHandNormalSprite[i] = RoomSprites.PlayerHandRight(i);
+            body.LHandCreatingSprite[i] = RoomSprites.PlayerHandLeftCompose(i, 0);
+            body.RHandCreatingSprite[i] = RoomSprites.PlayerHandRightCompose(i, 0);
+        }
+
+        animCtrl.Anim = anim;
+        animCtrl.Body = body;
+        animCtrl.BodyFlip = FlipBook(body.bodySR);
+        animCtrl.LHandCreatingFlip = FlipBook(body.LHandCreatingSR);
+        animCtrl.RHandCreatingFlip = FlipBook(body.RHandCreatingSR);
+        animCtrl.HandsNormal = handsNormal;
+        animCtrl.HandsCreating = handsCreating;
+        AddPlayerClips(animCtrl);
+
+        figures.playerOutfit = body;
+        figures.PlayerBody = o.Transform;
+        figures.PlayerSprites = sprites;
+        figures.AppliedPlayerOrder = b;
+        return body;
+    }
+
+    /// <summary>Every pose in every outfit: resting, talking, and the composing variants (outfits 2 and 3 have their own).</summary>
+    private static void AddPlayerClips(PlayerAnimCtrl ctrl)
+    {
+        for (var o = 0; o < PlayerBodyCtrl.OutfitNum; o++)
+        {
+            var outfit = o;
+            var idle = RoomSprites.Frames(RoomSprites.PlayerIdleFrames, f => RoomSprites.PlayerIdle(outfit, f));
+            var talk = RoomSprites.Frames(RoomSprites.PlayerTalkFrames, f => RoomSprites.PlayerTalk(outfit, f));
+            var compose = RoomSprites.Frames(RoomSprites.PlayerComposeFrames, f => RoomSprites.PlayerCompose(outfit, f));
+            var left = RoomSprites.Frames(RoomSprites.PlayerHandComposeFrames, f => RoomSprites.PlayerHandLeftCompose(outfit, f));
+            var right = RoomSprites.Frames(RoomSprites.PlayerHandComposeFrames, f => RoomSprites.PlayerHandRightCompose(outfit, f));
+
+            ctrl.BodyFlip!.AddClip(PlayerAnimCtrl.ClipName(PlayerAnimCtrl.IdleState, o), 4, true, idle);
+            ctrl.BodyFlip.AddClip(PlayerAnimCtrl.ClipName(PlayerAnimCtrl.TalkState, o), 8, true, talk);
+            foreach (var (state, fps) in RoomStage.ComposeTempo)
+            {
+                var clip = PlayerAnimCtrl.ClipName(state, o);
+                ctrl.BodyFlip.AddClip(clip, fps, true, compose);
+                ctrl.LHandCreatingFlip!.AddClip(clip, fps, true, left);
+                ctrl.RHandCreatingFlip!.AddClip(clip, fps, true, right);
+            }
+        }
+    }
+
+    private static void BuildCat(MainSceneContext ctx, RoomFigures figures)
+    {
+        var scene = ctx.Scene;
+        var home = RoomStage.Cat(0);
+        var o = scene.CreateObject(CatName, ctx.Room);
+        o.Transform.LocalPosition = new Vector3(home.X, home.Y, 0);
+
+        var cat = FigurePart(o, "CatObj", RoomSprites.CatIdle(0), RoomStage.CatSize, home.Order);
+        var catFlip = FlipBook(cat);
+        catFlip.AddClip("Idle", 3, true, RoomSprites.Frames(RoomSprites.CatIdleFrames, RoomSprites.CatIdle));
+        catFlip.Play("Idle");
+
+        var fireCat = FigurePart(o, "FireCatObj", RoomSprites.CatFire(0), RoomStage.CatSize, home.Order, active: false);
+        var fireFlip = FlipBook(fireCat);
+        fireFlip.AddClip("Burn", 8, true, RoomSprites.Frames(RoomSprites.CatFireFrames, RoomSprites.CatFire));
+        fireFlip.Play("Burn");
+
+        figures.CatObj = o.Transform;
+    }
+
+    private sealed record FukidashiParts(SceneObject Holder, SceneObject Small, SceneObject Mid, SceneObject Large, TextMesh Text);
+
+    /// <summary>
+    /// The speech bubble over the musician's head: three backgrounds with their tail tip at the holder's
+    /// origin, and the world text the room view wraps into them.
+    /// </summary>
+    private static FukidashiParts BuildFukidashi(SceneObject player)
+    {
+        var scene = player.Scene;
+        var holder = scene.CreateObject(FukidashiName, player);
+        holder.Transform.LocalPosition = new Vector3(RoomStage.BubbleAnchor, 0);
+
+        SceneObject Bubble(string name, string sprite, Vector2 size)
+        {
+            var o = scene.CreateObject(name, holder);
+            var sr = o.AddComponent<SpriteRenderer>();
+            sr.Sprite = sprite;
+            sr.Size = size;
+            sr.Pivot = new Vector2(0.5f, 0);
+            sr.SortingOrder = RoomStage.OrderBubble;
+            return o;
+        }
+
+        var small = Bubble("FukidashiSmall", RoomSprites.BubbleSmall, RoomStage.BubbleSizes[0]);
+        var mid = Bubble("FukidashiMid", RoomSprites.BubbleMid, RoomStage.BubbleSizes[1]);
+        var large = Bubble("FukidashiLarge", RoomSprites.BubbleLarge, RoomStage.BubbleSizes[2]);
+        mid.SetActive(false);
+        large.SetActive(false);
+
+        var textObj = scene.CreateObject("FukidashiTextMesh", holder);
+        textObj.Transform.LocalPosition = new Vector3(0, RoomStage.BubbleSizes[0].Y * 0.58f, 0);
+        var text = textObj.AddComponent<TextMesh>();
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.Color = RoomStage.BubbleTextColor;
+        text.FontSize = 0.24f;
+        text.LineSpacing = 1.1f;
+        text.Font = FontFace.Japanese;
+        text.SortingOrder = RoomStage.OrderBubble + 10;
+
+        holder.SetActive(false);
+        return new FukidashiParts(holder, small, mid, large, text);
+    }
+
+    /// <summary>
+    /// Where everything of the room stands, in world units (y up, origin at the room's centre). One place for
+    /// the numbers, shaped like the art kit's room layout so that it can take their place.
+    /// </summary>
+    internal static class RoomStage
+    {
+        public const int RoomCount = 4;
+
+        /// <summary>Orthographic size the game starts with (half the view height): the first room fills the width.</summary>
+        public const float DefaultViewSize = 6f;
+
+        /// <summary>The start view sits a little low, so the room shows between the header and the footer.</summary>
+        public static readonly Vector2 StartView = new(0, -0.8f);
+
+        public const int OrderBubble = 900;
+        public const int OrderGift = 800;
+
+        public static readonly Vector2 PlayerSize = new(1.6f, 2.0f);
+        public static readonly Vector2 CatSize = new(1.0f, 1.0f);
+        public static readonly Vector2 GiftBoxSize = new(0.7f, 0.7f);
+        public static readonly Vector2 GiftBubbleSize = new(0.6f, 0.55f);
+
+        /// <summary>The bubble's tail tip, from the musician's centre: just above the head.</summary>
+        public static readonly Vector2 BubbleAnchor = new(0.25f, 0.95f);
+
+        /// <summary>Small, middle and large bubble.</summary>
+        public static readonly IReadOnlyList<Vector2> BubbleSizes = [new(2.6f, 1.05f), new(3.2f, 1.3f), new(3.8f, 1.7f)];
+
+        /// <summary>Widest a bubble stretches for a long Japanese or Chinese line (those never wrap).</summary>
+        public const float BubbleMaxWidth = 5f;
+
+        public static readonly Color BubbleTextColor = Color.FromHex("#4A3428");
+
+        /// <summary>Frames per second of the composing clips: the two last outfits play their own tempo.</summary>
+        public static readonly IReadOnlyList<(string State, float Fps)> ComposeTempo =
+        [
+            (PlayerAnimCtrl.CreateState, 8),
+            (PlayerAnimCtrl.CreateAlohaState, 6),
+            (PlayerAnimCtrl.CreateTycoonState, 10),
+        ];
+
+        private static readonly Spot[] Backgrounds =
+        [
+            new(0, 0, 6.4f, 6.7f, 0),
+            new(0, 0, 7.6f, 7.7f, 0),
+            new(0, 0, 9.2f, 8.8f, 0),
+            new(0, 0, 11.2f, 9.9f, 0),
+        ];
+
+        /// <summary>The musician, seated behind the desk; the order is just under the desk's.</summary>
+        private static readonly Spot[] Players =
+        [
+            new(0.55f, -1.6f, 1.6f, 2.0f, 359),
+            new(0.25f, -1.9f, 1.6f, 2.0f, 379),
+            new(0.45f, -2.05f, 1.6f, 2.0f, 394),
+            new(0.1f, -1.9f, 1.6f, 2.0f, 389),
+        ];
+
+        private static readonly Spot[] Cats =
+        [
+            new(1.75f, -1.9f, 1.0f, 1.0f, 340),
+            new(1.85f, -2.25f, 1.0f, 1.0f, 355),
+            new(2.0f, -2.6f, 1.0f, 1.0f, 380),
+            new(1.85f, -2.55f, 1.0f, 1.0f, 375),
+        ];
+
+        private static readonly Spot[] Gifts =
+        [
+            new(-0.2f, -2.85f, 0.7f, 0.7f, OrderGift),
+            new(-1.95f, -2.95f, 0.7f, 0.7f, OrderGift),
+            new(-0.85f, -3.55f, 0.7f, 0.7f, OrderGift),
+            new(-1.1f, -4.15f, 0.7f, 0.7f, OrderGift),
+        ];
+
+        public static readonly Spot FirstRoomDesk = new(0.55f, -2.1f, 1.55f, 1.0f, 360);
+        public static readonly Spot FirstRoomChair = new(0.55f, -1.88f, 0.8f, 0.9f, 357);
+
+        public static Spot Background(int room) => Backgrounds[room];
+
+        public static Spot Player(int room) => Players[room];
+
+        public static Spot Cat(int room) => Cats[room];
+
+        public static Spot GiftBox(int room) => Gifts[room];
+
+        /// <summary>The gift box's bubble, standing on the box's top edge, relative to the box.</summary>
+        public static Vector2 GiftBubbleOffset => new(0.15f, (GiftBoxSize.Y / 2) + (GiftBubbleSize.Y / 2) - 0.02f);
+
+        /// <summary>Centre and size in world units, and draw order.</summary>
+        public readonly record struct Spot(float X, float Y, float Width, float Height, int Order);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Tweening;
+using Lyrevale.Game.Ui;
+
+namespace Lyrevale.Game.Room;
+
+/// <summary>Drag, pinch and glide of the room camera.</summary>
+public sealed partial class ShowRoomManager
+{
+    /// <summary>Seconds of a glide to a point.</summary>
+    public const float GlideSeconds = 0.6f;
+
+    private Tween? _glide;
+
+    /// <summary>Whether the pointer went down over the room (not over a button or panel), so it may drag.</summary>
+    private bool _dragFromRoom;
+
+    /// <summary>
+    /// The per-frame drag and pinch. Two touches (or the mouse wheel) zoom and lock dragging for 0.3 s;
+    /// otherwise a pointer held since it went down over the room drags the view, within ±5 × ±6.
+    /// </summary>
+    public void MoveCamera()
+    {
+        if (_camera is null)
+        {
+            return;
+        }
+
+        var input = Scene.Input;
+        if (input.TouchCount == 2 || input.ScrollDelta != 0)
+        {
+            CamMoveIsLocked = true;
+            Zoom(PinchAmount());
+            return;
+        }
+
+        var cam = _camera.Transform;
+        var pointer = new Vector3(input.PointerPosition, 0);
+        if (input.PrimaryPressed)
+        {
+            PreRoomPos = cam.Position;
+            PreTapPos = pointer;
+            _dragFromRoom = !input.PressedOverUI;
+        }
+
+        if (CamMoveIsLocked)
+        {
+            CamMoveLockTimer += Scene.Clock.DeltaTime;
+            if (CamMoveLockTimer >= PinchLockSeconds)
+            {
+                CamMoveIsLocked = false;
+                CamMoveLockTimer = 0;
+            }
+
+            // The finger left on the glass carries on from where it is now, not from where the pinch began.
+            PreRoomPos = cam.Position;
+            PreTapPos = pointer;
+            return;
+        }
+
+        if (_glide is { IsActive: true })
+        {
+            // A glide runs on until the finger actually moves; the drag then takes over from where the camera is.
+            if (!(input.PrimaryHeld && _dragFromRoom && pointer != PreTapPos))
+            {
+                return;
+            }
+
+            KillGlide();
+            PreRoomPos = cam.Position;
+            PreTapPos = pointer;
+        }
+
+        if (input.PrimaryHeld && _dragFromRoom)
+        {
+            var x = PreRoomPos.X - ((pointer.X - PreTapPos.X) * CamMoveSpd);
+            var y = PreRoomPos.Y - ((pointer.Y - PreTapPos.Y) * CamMoveSpd);
+            cam.Position = new Vector3(Math.Clamp(x, -HALF_WIDTH, HALF_WIDTH), Math.Clamp(y, -HALF_HEIGHT, HALF_HEIGHT), CameraZ);
+        }
+    }
+
+    /// <summary>Pixels the fingers closed by this frame (negative when they spread); a wheel notch away from the player spreads.</summary>
+    private float PinchAmount()
+    {
+        var input = Scene.Input;
+        if (input.TouchCount == 2)
+        {
+            var a = input.Touches[0];
+            var b = input.Touches[1];
+            var before = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
+            var now = Vector2.Distance(a.Position, b.Position);
+            return before - now;
+        }
+
+        return -input.ScrollDelta * WheelPinchPixels;
+    }
+
+    private void Zoom(float m)
+    {
+        var cam = _camera!;
+        if (cam.Orthographic)
+        {
+            var size = Math.Max(cam.OrthographicSize + (m * orthoZoomSpeed), 0.1f);
+            cam.OrthographicSize = Math.Clamp(size, MAX_orthographicSize, MIN_orthographicSize);
+        }
+        else
+        {
+            cam.FieldOfView = Math.Clamp(cam.FieldOfView + (m * perspectiveZoomSpeed), 0.1f, 179.9f);
+        }
+    }
+
+    /// <summary>
+    /// Glides the camera to an object's x and y over 0.6 s (ease-out exponential); the drag limits do not
+    /// apply. With reduced motion the camera is put there at once.
+    /// </summary>
+    public void MoveCameraTo(Transform interior)
+    {
+        if (_camera is null)
+        {
+            return;
+        }
+
+        KillGlide();
+        var p = interior.Position;
+        var target = new Vector3(p.X, p.Y, CameraZ);
+        var cam = _camera.Transform;
+        if (Motion.IsReduced(Scene))
+        {
+            cam.Position = target;
+            return;
+        }
+
+        _glide = cam.TweenMove(target, GlideSeconds).SetEase(EaseKind.OutExpo);
+    }
+
+    /// <summary>Same as <see cref="MoveCameraTo(Transform)"/> for an object.</summary>
+    public void MoveCameraTo(SceneObject interior) => MoveCameraTo(interior.Transform);
+
+    private void KillGlide()
+    {
+        _glide?.Kill();
+        _glide = null;
+    }
+}

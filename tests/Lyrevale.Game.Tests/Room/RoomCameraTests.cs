@@ -1,0 +1,238 @@
+using System.Numerics;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Input;
+using Lyrevale.Engine.Rendering;
+using Lyrevale.Game.Hosting;
+using Lyrevale.Game.Room;
+using Lyrevale.Testing;
+
+namespace Lyrevale.Game.Tests.Room;
+
+public sealed class RoomCameraTests : IDisposable
+{
+    private readonly GameHarness _h = GameHarness.Start();
+
+    public void Dispose() => _h.Dispose();
+
+    private Camera Cam => _h.Find(MainScene.CameraName)!.GetComponent<Camera>()!;
+
+    private Vector3 CamPos => Cam.Transform.Position;
+
+    /// <summary>Presses over the room, then moves the held pointer by each offset, one frame per offset.</summary>
+    private Vector2 PressAndMove(params Vector2[] offsets)
+    {
+        _h.HoldPointer(true);
+        _h.Step();
+        var p = _h.Scene.Input.PointerPosition;
+        foreach (var d in offsets)
+        {
+            p += d;
+            _h.Scene.Input.SetPointer(p, true);
+            _h.Step();
+        }
+
+        return p;
+    }
+
+    private void MoveHeldTo(Vector2 p)
+    {
+        _h.Scene.Input.SetPointer(p, true);
+        _h.Step();
+    }
+
+    /// <summary>One frame of two fingers 1000 px apart that came <paramref name="closeBy"/> px closer this frame.</summary>
+    private void Pinch(float closeBy)
+    {
+        _h.Scene.Input.SetTouches(
+        [
+            new Touch(0, new Vector2(-140, 640), new Vector2(closeBy / 2, 0), TouchPhase.Moved),
+            new Touch(1, new Vector2(860, 640), new Vector2(-closeBy / 2, 0), TouchPhase.Moved),
+        ]);
+        _h.Step();
+        _h.Scene.Input.SetTouches([]);
+    }
+
+    [Fact]
+    public void Dragging_moves_the_view_against_the_pointer()
+    {
+        var start = CamPos;
+        PressAndMove(new Vector2(100, -50));
+
+        Assert.Equal(start.X - 0.77f, CamPos.X, 4);
+        Assert.Equal(start.Y + 0.385f, CamPos.Y, 4);
+        Assert.Equal(-10f, CamPos.Z);
+    }
+
+    [Theory]
+    [InlineData(-3000, 0, 5f, -0.8f)]
+    [InlineData(3000, 0, -5f, -0.8f)]
+    [InlineData(0, -3000, 0f, 6f)]
+    [InlineData(0, 3000, 0f, -6f)]
+    [InlineData(-3000, 3000, 5f, -6f)]
+    public void Dragging_beyond_the_limits_pins_the_view_at_the_edge(float dx, float dy, float x, float y)
+    {
+        PressAndMove(new Vector2(dx, dy));
+
+        Assert.Equal(x, CamPos.X, 4);
+        Assert.Equal(y, CamPos.Y, 4);
+    }
+
+    [Fact]
+    public void Releasing_ends_the_drag()
+    {
+        var p = PressAndMove(new Vector2(50, 0));
+        var after = CamPos;
+        _h.HoldPointer(false);
+        _h.Step();
+        _h.Scene.Input.SetPointer(p + new Vector2(200, 0), false);
+        _h.Step();
+
+        Assert.Equal(after, CamPos);
+    }
+
+    [Fact]
+    public void A_press_on_the_interface_does_not_drag_the_room()
+    {
+        var blocker = MainScene.Ui(_h.Find("OverlayLayer")!, "TestBlocker");
+        blocker.Rect!.Stretch();
+        blocker.AddComponent<Lyrevale.Engine.UI.Image>();
+        var start = CamPos;
+        _h.Scene.Input.SetPointer(new Vector2(360, 640), true);
+        _h.Scene.Step(1f / 60);
+        _h.Scene.Input.SetPointer(new Vector2(560, 640), true);
+        _h.Scene.Step(1f / 60);
+
+        Assert.Equal(start, CamPos);
+    }
+
+    [Theory]
+    [InlineData(-10, 5.8f)]
+    [InlineData(25, 6.5f)]
+    [InlineData(-1000, 3f)]
+    [InlineData(1000, 10f)]
+    public void Pinching_zooms_within_3_to_10(float closeBy, float size)
+    {
+        // Fingers closing by m pixels widen the view by m × 0.02.
+        Pinch(closeBy);
+
+        Assert.Equal(size, Cam.OrthographicSize, 4);
+    }
+
+    [Theory]
+    [InlineData(1, 5.2f)]
+    [InlineData(-2, 7.6f)]
+    [InlineData(20, 3f)]
+    public void The_mouse_wheel_acts_as_a_pinch(float notches, float size)
+    {
+        _h.Scene.Input.SetScroll(notches);
+        _h.Step();
+
+        Assert.Equal(size, Cam.OrthographicSize, 4);
+    }
+
+    [Fact]
+    public void A_perspective_view_zooms_its_field_of_view()
+    {
+        Cam.Orthographic = false;
+        Cam.FieldOfView = 60;
+        Pinch(100);
+        Assert.Equal(62f, Cam.FieldOfView, 4);
+
+        Pinch(10000);
+        Assert.Equal(179.9f, Cam.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void After_a_pinch_one_finger_does_not_drag_for_0_3_seconds()
+    {
+        var p = PressAndMove();
+        Pinch(20);
+        var afterPinch = CamPos;
+
+        // 15 frames = 0.25 s: still locked.
+        for (var i = 0; i < 15; i++)
+        {
+            p += new Vector2(20, 0);
+            MoveHeldTo(p);
+        }
+
+        Assert.Equal(afterPinch, CamPos);
+
+        for (var i = 0; i < 4; i++)
+        {
+            MoveHeldTo(p);
+        }
+
+        // Unlocked: the finger drags from where it now is, without a jump.
+        Assert.Equal(afterPinch, CamPos);
+        MoveHeldTo(p + new Vector2(100, 0));
+        Assert.Equal(afterPinch.X - 0.77f, CamPos.X, 4);
+    }
+
+    [Fact]
+    public void While_a_panel_covers_the_room_neither_drag_nor_pinch_moves_the_view()
+    {
+        var room = ShowRoomManager.instance!;
+        room.ScreenTapNGFlag = true;
+        var start = CamPos;
+        var size = Cam.OrthographicSize;
+
+        PressAndMove(new Vector2(300, 300));
+        Pinch(200);
+        _h.Scene.Input.SetScroll(3);
+        _h.Step();
+
+        Assert.Equal(start, CamPos);
+        Assert.Equal(size, Cam.OrthographicSize);
+    }
+
+    [Fact]
+    public void MoveCameraTo_glides_over_0_6_seconds_beyond_the_drag_limits()
+    {
+        var target = _h.Scene.CreateObject("Target");
+        target.Transform.Position = new Vector3(8, -7, 0);
+        var start = CamPos;
+
+        ShowRoomManager.instance!.MoveCameraTo(target.Transform);
+        _h.Run(0.3f);
+        Assert.NotEqual(start, CamPos);
+        Assert.NotEqual(new Vector3(8, -7, -10), CamPos);
+
+        _h.Run(0.35f);
+        Assert.Equal(new Vector3(8, -7, -10), CamPos);
+    }
+
+    [Fact]
+    public void A_tap_during_a_glide_does_not_stop_it_but_a_drag_takes_over()
+    {
+        var target = _h.Scene.CreateObject("Target");
+        target.Transform.Position = new Vector3(3, 2, 0);
+        ShowRoomManager.instance!.MoveCameraTo(target);
+        _h.Step(5);
+        _h.TapScreen();
+        _h.Run(0.6f);
+        Assert.Equal(new Vector3(3, 2, -10), CamPos);
+
+        ShowRoomManager.instance.MoveCameraTo(_h.Find(MainScene.PlayerBodyName)!);
+        _h.Step(5);
+        var p = PressAndMove();
+        var taken = CamPos;
+        MoveHeldTo(p + new Vector2(10, 0));
+        MoveHeldTo(p + new Vector2(110, 0));
+        _h.Run(0.6f);
+
+        Assert.Equal(taken.X - 0.77f, CamPos.X, 3);
+    }
+
+    [Fact]
+    public void With_reduced_motion_the_camera_is_put_in_place_at_once()
+    {
+        _h.Scene.Services.Set(new GameLaunchOptions(ReducedMotion: true));
+        var target = _h.Scene.CreateObject("Target");
+        target.Transform.Position = new Vector3(2, 1, 0);
+
+        ShowRoomManager.instance!.MoveCameraTo(target.Transform);
+
+        Assert.Equal(new Vector3(2, 1, -10), CamPos);
+    }
+}
