@@ -175,7 +175,7 @@ public sealed partial class CreateManager
         SongTitleDecisinonFlag[0] = false;
         SongTitleDecisinonFlag[1] = false;
 
-        ConfettiManager.instance?.StartRoutine("Confetti");
+        Effects.ConfettiManager.instance?.StartRoutine("Confetti");
         CompleteRelease?.SetActive(true);
         Invoke("HideCompleteRelease", ReleaseBannerSeconds);
         ScreenTapNG = false;

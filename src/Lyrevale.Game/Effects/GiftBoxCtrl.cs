@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
-using Lyrevale.Game.Ads;
 using Lyrevale.Game.Room;
 
 namespace Lyrevale.Game.Effects;
@@ -28,8 +27,8 @@ public sealed class GiftBoxCtrl : Behaviour
     /// <summary>Shows or hides the box's bubble.</summary>
     public void ShowFukidashi(bool isOn) => fukidashiObj?.SetActive(isOn);
 
-    /// <summary>The click on the box: the video-ad manager offers the reward or says no video is ready.</summary>
-    public void OnPointerClick() => VideoAdManager.instance?.ShowVideoAdPanel();
+    /// <summary>The click on the box. The video reward that it offers is not part of this build, and nothing shows the box yet.</summary>
+    public void OnPointerClick() => Scene.Log.Warning("GiftBox: the video reward is not part of this build");
 
     protected override void Update()
     {

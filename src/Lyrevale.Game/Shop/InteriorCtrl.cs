@@ -118,7 +118,7 @@ public sealed class InteriorCtrl : Behaviour
 
     private static void Celebrate()
     {
-        ConfettiManager.instance?.StartRoutine("Confetti");
+        Effects.ConfettiManager.instance?.StartRoutine("Confetti");
         ShopManager.instance?.ShowNewItemGetObj();
     }
 }

@@ -319,7 +319,7 @@ public sealed partial class ShopManager
             case ProductType.Diamond:
                 SetBonusFlag(p.InteriorIndex, true);
                 ShowSpItemGetPanel(ProductList[k]);
-                ConfettiManager.instance?.StartRoutine("Confetti");
+                Effects.ConfettiManager.instance?.StartRoutine("Confetti");
                 ShowNewItemGetObj();
 
                 // The special piece joins the room at once rather than at the next layout.

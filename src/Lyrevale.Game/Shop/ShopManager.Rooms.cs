@@ -253,7 +253,7 @@ public sealed partial class ShopManager
                 newBg.Transform.LocalPosition = Vector3.Zero;
             }
 
-            ConfettiManager.instance?.StartRoutine("Confetti");
+            Effects.ConfettiManager.instance?.StartRoutine("Confetti");
             CompleteHikkoshi?.SetActive(true);
             Invoke(nameof(HideCompleteHikkoshi), CompleteHikkoshiSeconds);
             isMoving = false;

@@ -112,8 +112,10 @@ public sealed class CelebrationTests : IDisposable
         ConfettiManager.instance!.StartRoutine(ConfettiManager.ConfettiRoutine);
         _h.Run(0.3f);
 
-        Assert.Null(_h.Scene.RaycastInterface(new Vector2(360, 1200)));
-        Assert.Null(_h.Scene.RaycastInterface(new Vector2(360, 640)));
+        foreach (var p in new[] { new Vector2(360, 1200), new Vector2(360, 640), new Vector2(200, 900) })
+        {
+            Assert.Null(_h.Scene.RaycastInterface(p)?.Owner.GetComponentInParent<Kami>());
+        }
     }
 
     [Fact]

@@ -46,15 +46,14 @@ public sealed class SpeechBubbleTests
     [InlineData(LangType.zh)]
     public void Composing_remarks_run_in_order_with_the_topics_and_start_over_after_22(LangType lang)
     {
-        using var h = GameHarness.Start(new GameHarnessOptions(Language: lang));
+        // A long composition (level 12 takes 30 minutes), so the remarks can run their whole round.
+        using var h = Compose.ComposeSteps.Start(level: 12, lang: lang);
+        Compose.ComposeSteps.BeginSong(h);
         var create = Composer(h);
-        create.CreatingFlag = true;
-        create.SelectInspiID = [3, 7];
-        var room = ShowRoomManager.instance!;
-        room.CreatingCommentNowNum = 0;
+        var (t0, t1) = (create.SelectInspiID[0], create.SelectInspiID[1]);
         var remarks = FukidashiComments.GetCreateingComments(lang);
         var names = TopicTables.GetInspiNames(lang);
-        string Expected(int i) => FukidashiText.FillTopics(remarks[i], names[3], names[7]).Replace('\n', ' ').Trim();
+        string Expected(int i) => FukidashiText.FillTopics(remarks[i], names[t0], names[t1]).Replace('\n', ' ').Trim();
 
         h.Run(3.05f);
         Assert.Equal(Expected(0), Unwrapped(h));
