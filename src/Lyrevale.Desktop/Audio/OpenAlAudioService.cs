@@ -5,9 +5,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace Lyrevale.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised clips through MonoGame (OpenAL). Sound effects are made at start-up; the two music
-/// loops are made on a worker thread (they touch nothing but their own buffers) and become playable at the
-/// first frame after they are done. A source asked to play a loop that is not ready yet starts it then.
+/// Plays the synthesised clips through MonoGame (OpenAL). Every clip is made on a worker thread (it touches
+/// nothing but its own buffer) and becomes playable at the first frame after it is done, a fraction of a second
+/// after start-up; a source asked to play a clip that is not ready yet starts it then.
 /// </summary>
 internal sealed class OpenAlAudioService : IAudioService, IDisposable
 {
@@ -16,6 +16,7 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
     private readonly Dictionary<string, Task<byte[]>> _pending = new();
     private readonly List<OpenAlAudioSource> _sources = new();
     private readonly HashSet<string> _warned = new();
+    private readonly List<string> _done = new();
 
     private OpenAlAudioService(GameLog log)
     {
@@ -35,12 +36,7 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
         {
             SoundEffect.Initialize();
             service = new OpenAlAudioService(log);
-            foreach (var (name, recipe) in ClipCatalog.Effects)
-            {
-                service._clips[name] = new SoundEffect(recipe().ToPcm16(), Synth.Rate, AudioChannels.Mono);
-            }
-
-            foreach (var (name, recipe) in ClipCatalog.Music)
+            foreach (var (name, recipe) in ClipCatalog.Effects.Concat(ClipCatalog.Music))
             {
                 service._pending[name] = Task.Run(() => recipe().ToPcm16());
             }
@@ -80,7 +76,7 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
         return source;
     }
 
-    /// <summary>Called once a frame on the main thread: music that finished rendering becomes playable.</summary>
+    /// <summary>Called once a frame on the main thread: clips that finished rendering become playable.</summary>
     public void Update()
     {
         if (_pending.Count == 0)
@@ -88,18 +84,23 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
             return;
         }
 
+        _done.Clear();
         foreach (var (name, task) in _pending)
         {
-            if (!task.IsCompleted)
+            if (task.IsCompleted)
             {
-                continue;
+                _done.Add(name);
             }
+        }
 
+        foreach (var name in _done)
+        {
+            var task = _pending[name];
             _pending.Remove(name);
             if (task.IsFaulted)
             {
-                _log.Warning($"Music \"{name}\" could not be made: {task.Exception?.GetBaseException().Message}");
-                return;
+                _log.Warning($"Sound \"{name}\" could not be made: {task.Exception?.GetBaseException().Message}");
+                continue;
             }
 
             var effect = new SoundEffect(task.Result, Synth.Rate, AudioChannels.Mono);
@@ -108,18 +109,6 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
             {
                 source.OnClipReady(name, effect);
             }
-
-            return; // one a frame keeps the upload short
-        }
-    }
-
-    /// <summary>Waits for the music loops (screenshots and tests); a running game never blocks on them.</summary>
-    public void FinishLoading()
-    {
-        while (_pending.Count > 0)
-        {
-            Task.WaitAll([.. _pending.Values]);
-            Update();
         }
     }
 

@@ -28,13 +28,26 @@ internal sealed class Synth
     /// <summary>Adds a note held for <paramref name="hold"/> seconds, then released.</summary>
     public void Note(float start, float hold, float frequency, float level, Voice voice)
     {
-        var n = (int)((hold + voice.Release) * Rate);
+        var holdSamples = (int)(hold * Rate);
+        var n = holdSamples + (int)(voice.Release * Rate);
+        var attack = Math.Max(1, (int)(voice.Attack * Rate));
+        var release = Math.Max(1, n - holdSamples);
         var first = (int)(start * Rate);
         var copies = voice.Detune > 0 ? 2 : 1;
+
+        // Every partial (and detuned copy) is a rotating phasor: a few multiplies a sample instead of a sine.
+        var count = voice.Partials.Length * copies;
+        Span<float> c = stackalloc float[count];
+        Span<float> si = stackalloc float[count];
+        Span<float> cw = stackalloc float[count];
+        Span<float> sw = stackalloc float[count];
+        Span<float> amp = stackalloc float[count];
+        Span<float> decay = stackalloc float[count];
+        Span<float> freq = stackalloc float[count];
+        var k = 0;
         for (var copy = 0; copy < copies; copy++)
         {
             var detune = copies == 1 ? 1 : copy == 0 ? 1 - voice.Detune : 1 + voice.Detune;
-            var amp = level / copies;
             foreach (var p in voice.Partials)
             {
                 var f = frequency * p.Ratio * detune;
@@ -43,29 +56,61 @@ internal sealed class Synth
                     continue;
                 }
 
-                var phase = 0f;
-                var w = 2 * MathF.PI * f / Rate;
-                var decayPerSample = p.Decay > 0 ? MathF.Exp(-1f / (p.Decay * Rate)) : 1f;
-                var decay = 1f;
-                for (var i = 0; i < n; i++)
-                {
-                    var t = i / (float)Rate;
-                    var env = Envelope(t, hold, voice.Attack, voice.Release) * decay;
-                    decay *= decayPerSample;
-                    if (env < 1e-5f && t > hold)
-                    {
-                        break;
-                    }
+                freq[k] = f;
+                c[k] = 1;
+                si[k] = 0;
+                cw[k] = MathF.Cos(2 * MathF.PI * f / Rate);
+                sw[k] = MathF.Sin(2 * MathF.PI * f / Rate);
+                amp[k] = level / copies * p.Level;
+                decay[k] = p.Decay > 0 ? MathF.Exp(-1f / (p.Decay * Rate)) : 1f;
+                k++;
+            }
+        }
 
-                    var vib = voice.VibratoDepth > 0 ? 1 + (voice.VibratoDepth * MathF.Sin(2 * MathF.PI * voice.VibratoRate * t) * MathF.Min(1, t / 0.25f)) : 1;
-                    phase += w * vib;
-                    if (phase > 2 * MathF.PI)
-                    {
-                        phase -= 2 * MathF.PI;
-                    }
+        count = k;
+        const int block = 32;
+        for (var i = 0; i < n; i++)
+        {
+            if (i % block == 0)
+            {
+                Renew(i, count, c, si, cw, sw, freq, voice);
+            }
 
-                    Add(first + i, amp * p.Level * env * MathF.Sin(phase));
-                }
+            var env = (i < attack ? i / (float)attack : 1) * (i < holdSamples ? 1 : 1 - ((i - holdSamples) / (float)release));
+            float sum = 0;
+            for (var j = 0; j < count; j++)
+            {
+                sum += amp[j] * si[j];
+                amp[j] *= decay[j];
+                var nc = (c[j] * cw[j]) - (si[j] * sw[j]);
+                si[j] = (si[j] * cw[j]) + (c[j] * sw[j]);
+                c[j] = nc;
+            }
+
+            Add(first + i, env * sum);
+        }
+    }
+
+    /// <summary>Keeps the phasors on the unit circle and, with vibrato, renews their steps for the next block.</summary>
+    private static void Renew(int i, int count, Span<float> c, Span<float> si, Span<float> cw, Span<float> sw, Span<float> freq, Voice voice)
+    {
+        var vib = 1f;
+        if (voice.VibratoDepth > 0)
+        {
+            var t = i / (float)Rate;
+            vib = 1 + (voice.VibratoDepth * MathF.Sin(2 * MathF.PI * voice.VibratoRate * t) * MathF.Min(1, t / 0.25f));
+        }
+
+        for (var j = 0; j < count; j++)
+        {
+            var norm = 1 / MathF.Sqrt((c[j] * c[j]) + (si[j] * si[j]));
+            c[j] *= norm;
+            si[j] *= norm;
+            if (voice.VibratoDepth > 0)
+            {
+                var w = 2 * MathF.PI * freq[j] * vib / Rate;
+                cw[j] = MathF.Cos(w);
+                sw[j] = MathF.Sin(w);
             }
         }
     }
@@ -245,17 +290,6 @@ internal sealed class Synth
     }
 
     private static float OnePole(float hz) => 1 - MathF.Exp(-2 * MathF.PI * hz / Rate);
-
-    private static float Envelope(float t, float hold, float attack, float release)
-    {
-        var a = attack > 0 ? MathF.Min(1, t / attack) : 1;
-        if (t <= hold)
-        {
-            return a;
-        }
-
-        return release > 0 ? a * MathF.Max(0, 1 - ((t - hold) / release)) : 0;
-    }
 
     private static float Fade(float t, float length, float fade) => MathF.Min(1, MathF.Max(0, (length - t) / fade));
 }

@@ -57,6 +57,12 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         Window.Title = "Lyrevale";
         Window.AllowUserResizing = true;
         Exiting += OnExiting;
+
+        // Without a display SDL falls back to an invisible window: fine for a screenshot, useless to a player.
+        if (!IsScreenshot && SdlWindowFlags.VideoDriver() == "offscreen")
+        {
+            throw new InvalidOperationException("no display was found (set DISPLAY or WAYLAND_DISPLAY)");
+        }
     }
 
     /// <summary>True once the first frame has run: failures before it are failures to open the window.</summary>
@@ -72,6 +78,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         PlaceWindow();
+        _run.Log.Debug($"Window {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on the {SdlWindowFlags.VideoDriver() ?? "unknown"} video driver, {GraphicsDevice.Adapter.Description}.");
 
         _fonts = FontLibrary.FromSystem(_run.Log);
         _audio = OpenAlAudioService.Create(_run.Log);

@@ -12,6 +12,7 @@ internal static unsafe class SdlWindowFlags
     public const uint Minimized = 0x40;
 
     private static delegate* unmanaged[Cdecl]<nint, uint> _getFlags;
+    private static delegate* unmanaged[Cdecl]<nint> _videoDriver;
     private static bool _resolved;
 
     /// <summary>The SDL window flags, or null when SDL's function cannot be found.</summary>
@@ -31,6 +32,18 @@ internal static unsafe class SdlWindowFlags
         return _getFlags(window);
     }
 
+    /// <summary>The name of SDL's video driver ("x11", "wayland", "offscreen", ...), or null.</summary>
+    public static string? VideoDriver()
+    {
+        if (!_resolved)
+        {
+            _resolved = true;
+            _getFlags = Resolve();
+        }
+
+        return _videoDriver == null ? null : Marshal.PtrToStringUTF8(_videoDriver());
+    }
+
     /// <summary>True when the window is minimised or hidden: the application is paused.</summary>
     public static bool IsAway(uint flags) => (flags & (Minimized | Hidden)) != 0;
 
@@ -47,6 +60,11 @@ internal static unsafe class SdlWindowFlags
             if (NativeLibrary.TryLoad(name, typeof(SdlWindowFlags).Assembly, null, out var handle)
                 && NativeLibrary.TryGetExport(handle, "SDL_GetWindowFlags", out var fn))
             {
+                if (NativeLibrary.TryGetExport(handle, "SDL_GetCurrentVideoDriver", out var vd))
+                {
+                    _videoDriver = (delegate* unmanaged[Cdecl]<nint>)vd;
+                }
+
                 return (delegate* unmanaged[Cdecl]<nint, uint>)fn;
             }
         }
