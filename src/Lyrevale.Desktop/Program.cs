@@ -1,1 +1,3 @@
-return 0;
+using Lyrevale.Desktop.Hosting;
+
+return DesktopApp.Run(args);

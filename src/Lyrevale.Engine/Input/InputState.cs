@@ -36,6 +36,9 @@ public sealed class InputState
 
     public int TouchCount => _touches.Count;
 
+    /// <summary>The platform's back action (Escape on the desktop) happened this frame.</summary>
+    public bool BackPressed { get; private set; }
+
     /// <summary>True when the pointer went down this frame over an interface element that catches it.</summary>
     public bool PressedOverUI { get; internal set; }
 
@@ -56,6 +59,9 @@ public sealed class InputState
 
     public void SetScroll(float notches) => ScrollDelta = notches;
 
+    /// <summary>Reports the back action for this frame; it is cleared at the end of the frame.</summary>
+    public void SetBackPressed(bool pressed) => BackPressed = pressed;
+
     public void SetTouches(IEnumerable<Touch> touches)
     {
         _touches.Clear();
@@ -69,5 +75,6 @@ public sealed class InputState
         PrimaryReleased = false;
         PointerDelta = Vector2.Zero;
         ScrollDelta = 0;
+        BackPressed = false;
     }
 }

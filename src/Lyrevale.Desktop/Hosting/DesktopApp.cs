@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using Lyrevale.Art;
+using Lyrevale.Desktop.Platform;
+using Lyrevale.Desktop.Rendering;
+using Lyrevale.Engine.Persistence;
+
+namespace Lyrevale.Desktop.Hosting;
+
+/// <summary>Start-up of the desktop game: options, save folder, store, window; and what each failure prints.</summary>
+internal static class DesktopApp
+{
+    public const int UsageError = 2;
+    public const int Failure = 1;
+
+    public static int Run(string[] args)
+    {
+        var parsed = OptionParser.Parse(args);
+        if (!parsed.IsValid)
+        {
+            Console.Error.WriteLine($"Lyrevale: {parsed.Error}.");
+            Console.Error.WriteLine("Try 'Lyrevale --help' for the options.");
+            return UsageError;
+        }
+
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var log = StandardErrorLog.Create();
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Lyrevale could not use the data folder {dataDirectory}: {e.Message}");
+            return Failure;
+        }
+
+        IPreferenceStore store;
+        try
+        {
+            store = PreferenceStoreFactory.Open(dataDirectory, log);
+        }
+        catch (StoreLockedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failure;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Lyrevale could not open its save in {dataDirectory}: {e.Message}");
+            return Failure;
+        }
+
+        try
+        {
+            var kit = new ArtKit();
+            var sprites = new DelegateSpriteSource(name => kit.TryDraw(name, out var a)
+                ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
+                : null);
+            var run = new RunContext(options, dataDirectory, store, log, new DesktopLocalClock(), sprites);
+            return RunWindow(run);
+        }
+        finally
+        {
+            (store as IDisposable)?.Dispose();
+        }
+    }
+
+    private static int RunWindow(RunContext run)
+    {
+        LyrevaleGame? game = null;
+        try
+        {
+            game = new LyrevaleGame(run);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+            game.Run();
+            return game.ExitCode;
+
+            void Close(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                game.RequestExit();
+            }
+        }
+        catch (Exception e) when (game is null || !game.HasStarted)
+        {
+            Console.Error.WriteLine($"Lyrevale could not open a window: {Describe(e)}");
+            return Failure;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+
+    private static string Describe(Exception e)
+    {
+        var inner = e;
+        while (inner.InnerException is not null && (inner is TypeInitializationException || string.IsNullOrWhiteSpace(inner.Message)))
+        {
+            inner = inner.InnerException;
+        }
+
+        return inner.Message.ReplaceLineEndings(" ").Trim();
+    }
+}

@@ -1,0 +1,34 @@
+using Lyrevale.Game.Localization;
+
+namespace Lyrevale.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+/// <param name="ScreenshotPath">When set, render <paramref name="Frames"/> frames, write this PNG and exit.</param>
+/// <param name="Frames">Frames to run before the screenshot is taken.</param>
+/// <param name="DataDirectory">Save folder to use instead of the default one.</param>
+/// <param name="Language">Forces the language of the run.</param>
+/// <param name="ReducedMotion">Turns the game's decorative motion off.</param>
+/// <param name="ShowHelp">Print the usage and exit.</param>
+internal sealed record DesktopOptions(
+    string? ScreenshotPath = null,
+    int Frames = DesktopOptions.DefaultFrames,
+    string? DataDirectory = null,
+    LangType? Language = null,
+    bool ReducedMotion = false,
+    bool ShowHelp = false)
+{
+    public const int DefaultFrames = 60;
+
+    public const string Usage = """
+        Usage: Lyrevale [options]
+
+          --screenshot PATH   render a number of frames, write the 720x1280 picture as a PNG and exit
+          --frames N          frames to render before the screenshot (default 60)
+          --data-dir DIR      keep the save and the window placement in DIR
+          --lang ja|en|zh     play in this language instead of the system's
+          --reduced-motion    turn off camera glides, confetti and panel animations
+          --help              show this text
+
+        Keys: Escape goes back, F11 toggles full screen.
+        """;
+}

@@ -1,0 +1,341 @@
+using Lyrevale.Desktop.Audio;
+using Lyrevale.Desktop.Input;
+using Lyrevale.Desktop.Platform;
+using Lyrevale.Desktop.Rendering;
+using Lyrevale.Desktop.Text;
+using Lyrevale.Engine.Audio;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Randomness;
+using Lyrevale.Engine.Services;
+using Lyrevale.Game.Hosting;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace Lyrevale.Desktop.Hosting;
+
+/// <summary>
+/// The window and its loop. Each frame: input → scene step → draw. A minimised or hidden window is the
+/// application's pause (the scene is not stepped); closing the window pauses the scene and saves the store.
+/// </summary>
+internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
+{
+    private static readonly TouchCollection NoTouches = new([]);
+
+    private readonly RunContext _run;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly InputMapper _input = new();
+    private readonly WindowPlacementFile _placementFile;
+    private Scene? _scene;
+    private SceneRenderer? _renderer;
+    private FontLibrary? _fonts;
+    private IAudioService? _audio;
+    private RenderTarget2D? _shot;
+    private SpriteBatch? _blit;
+    private WindowPlacement? _windowed;
+    private int _frames;
+    private bool _paused;
+    private bool _closed;
+    private bool _resizing;
+    private volatile bool _exitRequested;
+
+    public LyrevaleGame(RunContext run)
+    {
+        _run = run;
+        _placementFile = new WindowPlacementFile(run.DataDirectory, run.Log);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 540,
+            PreferredBackBufferHeight = 960,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !IsScreenshot,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.Title = "Lyrevale";
+        Window.AllowUserResizing = true;
+        Exiting += OnExiting;
+
+        // Without a display SDL falls back to an invisible window: fine for a screenshot, useless to a player.
+        if (!IsScreenshot && SdlWindowFlags.VideoDriver() == "offscreen")
+        {
+            throw new InvalidOperationException("no display was found (set DISPLAY or WAYLAND_DISPLAY)");
+        }
+    }
+
+    /// <summary>True once the first frame has run: failures before it are failures to open the window.</summary>
+    public bool HasStarted { get; private set; }
+
+    public int ExitCode { get; private set; }
+
+    private bool IsScreenshot => _run.Options.ScreenshotPath is not null;
+
+    /// <summary>Asks the loop to close as the window's close button would (safe from a signal handler).</summary>
+    public void RequestExit() => _exitRequested = true;
+
+    protected override void LoadContent()
+    {
+        PlaceWindow();
+        _run.Log.Debug($"Window {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on the {SdlWindowFlags.VideoDriver() ?? "unknown"} video driver, {GraphicsDevice.Adapter.Description}.");
+
+        _fonts = FontLibrary.FromSystem(_run.Log);
+        _audio = OpenAlAudioService.Create(_run.Log);
+        var services = new ServiceRegistry();
+        services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
+        services.Set(_audio);
+        var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
+        _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
+        _scene.Start();
+
+        _renderer = new SceneRenderer(GraphicsDevice, _run.Sprites, _fonts, _run.Log);
+        if (IsScreenshot)
+        {
+            _shot = new RenderTarget2D(GraphicsDevice, (int)ViewMapping.DesignWidth, (int)ViewMapping.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None);
+            _blit = new SpriteBatch(GraphicsDevice);
+        }
+
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        HasStarted = true;
+        if (_exitRequested)
+        {
+            Exit();
+            return;
+        }
+
+        (_audio as OpenAlAudioService)?.Update();
+        var flags = SdlWindowFlags.Get(Window.Handle);
+        var away = flags is { } f && SdlWindowFlags.IsAway(f);
+        if (away != _paused)
+        {
+            if (away)
+            {
+                PauseApplication();
+            }
+            else
+            {
+                ResumeApplication();
+            }
+        }
+
+        if (_paused || _scene is null)
+        {
+            SuppressDraw();
+            return;
+        }
+
+        var client = Window.ClientBounds;
+        var touches = TouchPanel.GetCapabilities().IsConnected ? TouchPanel.GetState() : NoTouches;
+        _input.Map(_scene.Input, ViewMapping.Fit(client.Width, client.Height), Mouse.GetState(), Keyboard.GetState(), touches, IsActive);
+        if (_input.FullScreenToggled && !IsScreenshot)
+        {
+            ToggleFullScreen();
+        }
+
+        _scene.Step(FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot));
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_scene is null || _renderer is null)
+        {
+            return;
+        }
+
+        var pp = GraphicsDevice.PresentationParameters;
+        if (_shot is null)
+        {
+            _renderer.Draw(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
+            base.Draw(gameTime);
+            return;
+        }
+
+        // Screenshots render the design space at its own size, whatever the window's.
+        GraphicsDevice.SetRenderTarget(_shot);
+        _renderer.Draw(_scene, ViewMapping.Fit(_shot.Width, _shot.Height));
+        GraphicsDevice.SetRenderTarget(null);
+        ShowShot(pp);
+        base.Draw(gameTime);
+
+        if (++_frames >= _run.Options.Frames)
+        {
+            try
+            {
+                ScreenshotWriter.Write(_shot, _run.Options.ScreenshotPath!);
+                _run.Log.Debug($"Screenshot written to {_run.Options.ScreenshotPath} after {_frames} frames.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _run.Log.Error($"The screenshot could not be written to {_run.Options.ScreenshotPath}: {e.Message}");
+                ExitCode = 1;
+            }
+
+            Exit();
+        }
+    }
+
+    private void ShowShot(PresentationParameters pp)
+    {
+        var view = ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var (x, y, w, h) = view.Viewport;
+        GraphicsDevice.Clear(Color.Black);
+        _blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
+        _blit.Draw(_shot, new Rectangle(x, y, w, h), Color.White);
+        _blit.End();
+    }
+
+    private void PauseApplication()
+    {
+        _paused = true;
+        (_audio as OpenAlAudioService)?.Suspend();
+        _scene?.Pause();
+        SaveStore();
+    }
+
+    private void ResumeApplication()
+    {
+        _paused = false;
+        (_audio as OpenAlAudioService)?.Resume();
+        _scene?.Resume();
+        ResetElapsedTime();
+    }
+
+    private void OnExiting(object? sender, EventArgs e)
+    {
+        if (_closed)
+        {
+            return;
+        }
+
+        _closed = true;
+        _scene?.Pause();
+        SaveStore();
+        if (!IsScreenshot && _scene is not null)
+        {
+            _placementFile.Save(CurrentPlacement());
+        }
+    }
+
+    private void SaveStore()
+    {
+        try
+        {
+            _run.Store.Save();
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            _run.Log.Error($"The save could not be written: {e.Message}");
+        }
+    }
+
+    private void PlaceWindow()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var placement = IsScreenshot
+            ? WindowPlacement.Default(display.Width, display.Height)
+            : WindowPlacement.Resolve(_placementFile.Load(), display.Width, display.Height);
+        _graphics.PreferredBackBufferWidth = placement.Width;
+        _graphics.PreferredBackBufferHeight = placement.Height;
+        _graphics.ApplyChanges();
+        Window.Position = new Point(placement.X, placement.Y);
+        _windowed = placement with { FullScreen = false };
+        if (placement.FullScreen)
+        {
+            ToggleFullScreen();
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            _windowed = CurrentPlacement() with { FullScreen = false };
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.IsFullScreen = true;
+            _graphics.ApplyChanges();
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            if (_windowed is not null)
+            {
+                _graphics.PreferredBackBufferWidth = _windowed.Width;
+                _graphics.PreferredBackBufferHeight = _windowed.Height;
+            }
+
+            _graphics.ApplyChanges();
+            if (_windowed is not null)
+            {
+                Window.Position = new Point(_windowed.X, _windowed.Y);
+            }
+        }
+
+        _fonts?.ResetAtlases();
+    }
+
+    private WindowPlacement CurrentPlacement()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            return (_windowed ?? WindowPlacement.Default(1080, 1920)) with { FullScreen = true };
+        }
+
+        var client = Window.ClientBounds;
+        return new WindowPlacement(Window.Position.X, Window.Position.Y, client.Width, client.Height);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _graphics.IsFullScreen)
+        {
+            return;
+        }
+
+        var client = Window.ClientBounds;
+        if (client.Width <= 0 || client.Height <= 0)
+        {
+            return;
+        }
+
+        if (client.Width == _graphics.PreferredBackBufferWidth && client.Height == _graphics.PreferredBackBufferHeight)
+        {
+            return;
+        }
+
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = client.Width;
+            _graphics.PreferredBackBufferHeight = client.Height;
+            _graphics.ApplyChanges();
+            _fonts?.ResetAtlases();
+        }
+        finally
+        {
+            _resizing = false;
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _shot?.Dispose();
+            _blit?.Dispose();
+            _fonts?.Dispose();
+            (_audio as IDisposable)?.Dispose();
+            _scene?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using Lyrevale.Game.Localization;
+
+namespace Lyrevale.Desktop.Hosting;
+
+/// <summary>Reads the command line; both "--opt value" and "--opt=value" are accepted.</summary>
+internal static class OptionParser
+{
+    public static OptionParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var framesGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inlineValue = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inlineValue = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string? Value()
+            {
+                if (inlineValue is not null)
+                {
+                    return inlineValue;
+                }
+
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return args[++i];
+                }
+
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--reduced-motion":
+                    if (inlineValue is not null)
+                    {
+                        return Fail("--reduced-motion takes no value");
+                    }
+
+                    options = options with { ReducedMotion = true };
+                    break;
+                case "--screenshot":
+                    var path = Value();
+                    if (string.IsNullOrWhiteSpace(path))
+                    {
+                        return Fail("--screenshot needs the path of the PNG to write");
+                    }
+
+                    options = options with { ScreenshotPath = path };
+                    break;
+                case "--frames":
+                    var framesText = Value();
+                    if (framesText is null || !int.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        return Fail($"--frames needs a whole number of at least 1, not '{framesText}'");
+                    }
+
+                    options = options with { Frames = frames };
+                    framesGiven = true;
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir))
+                    {
+                        return Fail("--data-dir needs a folder");
+                    }
+
+                    options = options with { DataDirectory = dir };
+                    break;
+                case "--lang":
+                    var lang = Value();
+                    LangType? parsed = lang switch
+                    {
+                        "ja" => LangType.ja,
+                        "en" => LangType.en,
+                        "zh" => LangType.zh,
+                        _ => null,
+                    };
+                    if (parsed is null)
+                    {
+                        return Fail($"--lang needs ja, en or zh, not '{lang}'");
+                    }
+
+                    options = options with { Language = parsed };
+                    break;
+                default:
+                    return Fail($"unknown option '{args[i]}'");
+            }
+        }
+
+        if (framesGiven && options.ScreenshotPath is null)
+        {
+            return Fail("--frames only applies together with --screenshot");
+        }
+
+        return new OptionParseResult(options, null);
+    }
+
+    private static OptionParseResult Fail(string message) => new(null, message);
+}

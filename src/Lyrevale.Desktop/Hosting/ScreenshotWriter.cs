@@ -1,0 +1,24 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Lyrevale.Desktop.Hosting;
+
+/// <summary>Writes a rendered frame as a PNG.</summary>
+internal static class ScreenshotWriter
+{
+    public static void Write(Texture2D frame, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var temp = path + ".tmp";
+        using (var stream = File.Create(temp))
+        {
+            frame.SaveAsPng(stream, frame.Width, frame.Height);
+        }
+
+        File.Move(temp, path, overwrite: true);
+    }
+}

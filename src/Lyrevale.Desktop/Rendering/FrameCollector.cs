@@ -1,0 +1,92 @@
+using System.Numerics;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
+using Lyrevale.Engine.UI;
+using Lyrevale.Game;
+
+namespace Lyrevale.Desktop.Rendering;
+
+/// <summary>
+/// One walk over the active tree per frame: the room's sprites and text meshes in draw order, the interface
+/// canvases in sorting order, and the scene camera. Lists are reused, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class FrameCollector
+{
+    private readonly List<WorldItem> _world = new();
+    private readonly List<(int Order, int Sequence, Canvas Canvas)> _canvases = new();
+    private int _sequence;
+
+    public List<WorldItem> World => _world;
+
+    public List<(int Order, int Sequence, Canvas Canvas)> Canvases => _canvases;
+
+    /// <summary>The object named <see cref="MainScene.CameraName"/>, else the first camera found.</summary>
+    public Camera? Camera { get; private set; }
+
+    public void Collect(Scene scene)
+    {
+        _world.Clear();
+        _canvases.Clear();
+        _sequence = 0;
+        Camera = null;
+        var named = false;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Walk(roots[i], Matrix4x4.Identity, ref named);
+        }
+
+        _world.Sort(WorldItem.ByDrawOrder);
+        _canvases.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    private void Walk(SceneObject o, in Matrix4x4 parent, ref bool named)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas { Enabled: true } canvas)
+            {
+                _canvases.Add((canvas.SortingOrder, _sequence++, canvas));
+                return;
+            }
+        }
+
+        var world = o.Transform.LocalMatrix * parent;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case SpriteRenderer { Enabled: true } sprite:
+                    _world.Add(new WorldItem(sprite.SortingOrder, _sequence++, sprite, world));
+                    break;
+                case TextMesh { Enabled: true } mesh:
+                    _world.Add(new WorldItem(mesh.SortingOrder, _sequence++, mesh, world));
+                    break;
+                case Camera { Enabled: true } camera when !named:
+                    if (o.Name == MainScene.CameraName)
+                    {
+                        Camera = camera;
+                        named = true;
+                    }
+                    else
+                    {
+                        Camera ??= camera;
+                    }
+
+                    break;
+            }
+        }
+
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Walk(children[i], world, ref named);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Lyrevale.Desktop.Rendering;
+
+/// <summary>
+/// Where the renderer gets its pictures by sprite name. The art kit plugs in as
+/// <c>name =&gt; kit.TryDraw(name, out var a) ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom) : null</c>
+/// (see <see cref="DelegateSpriteSource"/>). Each name is asked for once; the texture is kept.
+/// </summary>
+internal interface ISpriteSource
+{
+    /// <summary>The picture called <paramref name="name"/>, or null when there is none.</summary>
+    SpriteImage? TryGet(string name);
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Lyrevale.Desktop.Text;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.UI;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Lyrevale.Desktop.Rendering;
+
+/// <summary>
+/// Draws one canvas depth first in child order: images and texts, faded by canvas groups, clipped by rect masks.
+/// Canvas space has its origin at the design centre, y up.
+/// </summary>
+internal sealed class InterfacePass
+{
+    private static readonly Vector2 DesignCentre = new(ViewMapping.DesignWidth / 2, ViewMapping.DesignHeight / 2);
+
+    private readonly Painter _painter;
+    private readonly TextDrawer _texts;
+    private ViewMapping _view;
+
+    public InterfacePass(Painter painter, TextDrawer texts)
+    {
+        _painter = painter;
+        _texts = texts;
+    }
+
+    public void Draw(Canvas canvas, in ViewMapping view)
+    {
+        _view = view;
+        var root = canvas.Owner;
+        var parent = root.Parent?.Transform.WorldMatrix ?? Matrix4x4.Identity;
+        Visit(root, parent, false, Vector2.Zero, Vector2.Zero, 1f, null);
+    }
+
+    private void Visit(SceneObject o, in Matrix4x4 parent, bool parentHasRect, Vector2 parentSize, Vector2 parentPivot, float alpha, SceneObject? listContent)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return;
+        }
+
+        var rect = o.Rect;
+        var world = RectGeometry.LocalMatrix(o.Transform, rect, parentHasRect, parentSize, parentPivot) * parent;
+        var size = rect is null ? Vector2.Zero : RectGeometry.Size(rect, parentHasRect ? parentSize : Vector2.Zero);
+        var pivot = rect?.Pivot ?? Vector2.Zero;
+        var min = -pivot * size;
+        var max = min + size;
+        var frame = DrawFrame.From(world, 1, DesignCentre, _view);
+
+        // Rows of a scroll list are taken to draw inside their own rect: one test skips a whole row.
+        if (rect is not null && listContent is not null && o.Parent == listContent && !_painter.IsVisible(frame.Bounds(min.X, min.Y, max.X, max.Y)))
+        {
+            return;
+        }
+
+        var components = o.Components;
+        var masked = false;
+        Button? button = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup group:
+                    alpha *= Math.Clamp(group.Alpha, 0, 1);
+                    break;
+                case RectMask { Enabled: true } when rect is not null:
+                    masked = true;
+                    break;
+                case Button b:
+                    button = b;
+                    break;
+                case ScrollRect scroll:
+                    listContent = scroll.Content;
+                    break;
+            }
+        }
+
+        if (alpha <= 0.002f)
+        {
+            return;
+        }
+
+        if (masked)
+        {
+            var box = frame.Bounds(min.X, min.Y, max.X, max.Y);
+            if (!_painter.IsVisible(box))
+            {
+                return;
+            }
+
+            _painter.PushClip(box);
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true } image when rect is not null:
+                    DrawImage(image, button, frame, min, max, alpha);
+                    break;
+                case Lyrevale.Engine.UI.Text { Enabled: true } text when rect is not null:
+                    DrawText(text, frame, min, max, size, alpha);
+                    break;
+            }
+        }
+
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], world, rect is not null, size, pivot, alpha, listContent);
+        }
+
+        if (masked)
+        {
+            _painter.PopClip();
+        }
+    }
+
+    private void DrawImage(Image image, Button? button, in DrawFrame frame, Vector2 min, Vector2 max, float alpha)
+    {
+        var color = image.Color;
+        if (button is not null && button.Owner == image.Owner)
+        {
+            color = button.IsPressed ? ColorMath.Pressed(color) : button.IsHovered ? ColorMath.Hovered(color) : color;
+        }
+
+        var tint = ColorMath.Premultiply(color, alpha);
+        if (tint.PackedValue == 0)
+        {
+            return;
+        }
+
+        float x0 = min.X, y0 = min.Y, x1 = max.X, y1 = max.Y;
+        var fill = Math.Clamp(image.FillAmount, 0, 1);
+        if (image.Sprite is null)
+        {
+            if (image.Type == ImageType.Filled)
+            {
+                (x1, y1) = image.FillMethod == FillMethod.Horizontal ? (x0 + ((x1 - x0) * fill), y1) : (x1, y0 + ((y1 - y0) * fill));
+            }
+
+            DrawPlain(frame, x0, y0, x1, y1, image.CornerRadius, tint);
+            return;
+        }
+
+        var sprite = _painter.Textures.Sprite(image.Sprite);
+        if (sprite is null)
+        {
+            _painter.Sliced(_painter.Textures.Placeholder, frame, x0, y0, x1, y1, 1 / frame.ScaleX, 1 / frame.ScaleY, ColorMath.Premultiply(Engine.Rendering.Color.White, color.A * alpha));
+            return;
+        }
+
+        if (image.PreserveAspect && image.Type != ImageType.Sliced)
+        {
+            FitAspect(sprite.Width / (float)sprite.Height, ref x0, ref y0, ref x1, ref y1);
+        }
+
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite.IsSliced:
+                _painter.Sliced(sprite, frame, x0, y0, x1, y1, 1, 1, tint);
+                break;
+            case ImageType.Filled when image.FillMethod == FillMethod.Horizontal:
+                var u = (int)MathF.Round(sprite.Width * fill);
+                _painter.Quad(sprite.Texture, new Rectangle(0, 0, u, sprite.Height), frame, x0, y0, x0 + ((x1 - x0) * fill), y1, tint);
+                break;
+            case ImageType.Filled:
+                var v = (int)MathF.Round(sprite.Height * fill);
+                _painter.Quad(sprite.Texture, new Rectangle(0, sprite.Height - v, sprite.Width, v), frame, x0, y0, x1, y0 + ((y1 - y0) * fill), tint);
+                break;
+            default:
+                _painter.Quad(sprite.Texture, new Rectangle(0, 0, sprite.Width, sprite.Height), frame, x0, y0, x1, y1, tint);
+                break;
+        }
+    }
+
+    /// <summary>A spriteless image: a rectangle in its colour, rounded when it has a corner radius.</summary>
+    private void DrawPlain(in DrawFrame frame, float x0, float y0, float x1, float y1, float cornerRadius, XnaColor tint)
+    {
+        var scale = MathF.Min(frame.ScaleX, frame.ScaleY);
+        var radiusPx = MathF.Min(cornerRadius * scale, MathF.Min((x1 - x0) * frame.ScaleX, (y1 - y0) * frame.ScaleY) / 2);
+        if (radiusPx < 0.75f)
+        {
+            _painter.Solid(frame, x0, y0, x1, y1, tint);
+            return;
+        }
+
+        var mask = _painter.Textures.Rounded((int)MathF.Round(radiusPx));
+        _painter.Sliced(mask, frame, x0, y0, x1, y1, 1 / frame.ScaleX, 1 / frame.ScaleY, tint);
+    }
+
+    private void DrawText(Lyrevale.Engine.UI.Text text, in DrawFrame frame, Vector2 min, Vector2 max, Vector2 size, float alpha)
+    {
+        if (text.Value.Length == 0 || text.FontSize <= 0)
+        {
+            return;
+        }
+
+        var request = new TextBlockRequest(text.Value, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing, size.X, size.Y, _view.Scale);
+        var block = _texts.Block(text, text.Font, text.Bold, request);
+        var height = block.PixelHeight / _view.Scale;
+        var (h, v) = Anchors.Fractions(text.Alignment);
+        var top = v switch
+        {
+            0 => max.Y,
+            1 => ((min.Y + max.Y) / 2) + (height / 2),
+            _ => min.Y + height,
+        };
+        var outline = text.Owner.GetComponent<CircleOutline>();
+        var a = text.Color.A * alpha;
+        _texts.Draw(_painter, block, text.Font, text.Bold, frame, min.X, max.X, top, h, ColorMath.Premultiply(text.Color, alpha), outline, a);
+    }
+
+    /// <summary>Shrinks the rectangle to the picture's aspect ratio, centred.</summary>
+    internal static void FitAspect(float aspect, ref float x0, ref float y0, ref float x1, ref float y1)
+    {
+        var w = x1 - x0;
+        var h = y1 - y0;
+        if (w <= 0 || h <= 0 || aspect <= 0)
+        {
+            return;
+        }
+
+        if (w / h > aspect)
+        {
+            var nw = h * aspect;
+            x0 += (w - nw) / 2;
+            x1 = x0 + nw;
+        }
+        else
+        {
+            var nh = w / aspect;
+            y0 += (h - nh) / 2;
+            y1 = y0 + nh;
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using FontStashSharp;
+using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Engine.Services;
+
+namespace Lyrevale.Desktop.Text;
+
+/// <summary>Loads the plan's font files once and builds a font role per face and weight on first use.</summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private readonly FontPlan _plan;
+    private readonly GameLog _log;
+    private readonly Dictionary<string, byte[]?> _files = new();
+    private readonly Dictionary<(FontFace, bool), FontRole> _roles = new();
+
+    public FontLibrary(FontPlan plan, GameLog log)
+    {
+        _plan = plan;
+        _log = log;
+        foreach (var warning in plan.Warnings)
+        {
+            log.Warning(warning);
+        }
+    }
+
+    /// <summary>Finds the system's fonts through fontconfig.</summary>
+    public static FontLibrary FromSystem(GameLog log) => new(FontPlan.Build(new FontconfigQuery()), log);
+
+    public FontRole Role(FontFace face, bool bold = false)
+    {
+        if (_roles.TryGetValue((face, bold), out var role))
+        {
+            return role;
+        }
+
+        role = Build(_plan.Chain(face, bold));
+        _roles[(face, bold)] = role;
+        return role;
+    }
+
+    /// <summary>Drops every rasterised glyph (after the window's scale changed, old sizes are not drawn again).</summary>
+    public void ResetAtlases()
+    {
+        foreach (var role in _roles.Values)
+        {
+            role.System?.Reset();
+        }
+    }
+
+    private FontRole Build(IReadOnlyList<FontFaceFile> chain)
+    {
+        var loader = new CollectionFontLoader();
+        var system = new FontSystem(new FontSystemSettings { FontLoader = loader, PremultiplyAlpha = true })
+        {
+            UseKernings = false,
+        };
+        foreach (var face in chain)
+        {
+            var data = Load(face.Path);
+            if (data is null)
+            {
+                continue;
+            }
+
+            loader.Want(data, face.Index);
+            try
+            {
+                system.AddFont(data);
+            }
+            catch (ArgumentException e)
+            {
+                _log.Warning($"Font {face.Path} (face {face.Index}) cannot be used: {e.Message}");
+            }
+        }
+
+        if (loader.Loaded.Count == 0)
+        {
+            system.Dispose();
+            return new FontRole(null, []);
+        }
+
+        return new FontRole(system, loader.Loaded);
+    }
+
+    private byte[]? Load(string path)
+    {
+        if (_files.TryGetValue(path, out var data))
+        {
+            return data;
+        }
+
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Font {path} cannot be read: {e.Message}");
+            data = null;
+        }
+
+        _files[path] = data;
+        return data;
+    }
+
+    public void Dispose()
+    {
+        foreach (var role in _roles.Values)
+        {
+            role.Dispose();
+        }
+
+        _roles.Clear();
+    }
+}

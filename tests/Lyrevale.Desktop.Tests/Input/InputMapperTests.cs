@@ -1,0 +1,100 @@
+using System.Numerics;
+using Lyrevale.Desktop.Input;
+using Lyrevale.Desktop.Rendering;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Engine.Input;
+using Lyrevale.Engine.Persistence;
+using Lyrevale.Engine.Randomness;
+using Lyrevale.Engine.Services;
+using Lyrevale.Engine.Timing;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Lyrevale.Desktop.Tests.Input;
+
+public sealed class InputMapperTests : IDisposable
+{
+    private static readonly ViewMapping Wide = ViewMapping.Fit(1440, 1280); // 360-pixel bars left and right
+    private static readonly TouchCollection NoTouches = new([]);
+    private readonly Scene _scene = new("T", new ServiceRegistry(), new MemoryPreferenceStore(), new ManualLocalClock(default), new SeededRandom(1), new GameLog());
+    private readonly InputMapper _mapper = new();
+
+    [Fact]
+    public void The_mouse_becomes_the_primary_pointer_in_design_space()
+    {
+        Frame(Mouse(1080, 0, pressed: true));
+        Assert.Equal(new Vector2(720, 1280), _scene.Input.PointerPosition);
+        Assert.True(_scene.Input.PrimaryPressed);
+        Assert.True(_scene.Input.PointerInside);
+
+        Frame(Mouse(100, 640, pressed: false));
+        Assert.True(_scene.Input.PrimaryReleased);
+        Assert.False(_scene.Input.PointerInside);
+    }
+
+    [Fact]
+    public void Escape_is_the_back_action_once_per_press()
+    {
+        Frame(Mouse(720, 640), new KeyboardState(Keys.Escape));
+        Assert.True(_scene.Input.BackPressed);
+        _scene.Step(0.016f);
+        Assert.False(_scene.Input.BackPressed);
+
+        Frame(Mouse(720, 640), new KeyboardState(Keys.Escape)); // still held
+        Assert.False(_scene.Input.BackPressed);
+
+        Frame(Mouse(720, 640), new KeyboardState(Keys.Escape), focused: false);
+        Frame(Mouse(720, 640), new KeyboardState(Keys.Escape));
+        Assert.True(_scene.Input.BackPressed);
+    }
+
+    [Fact]
+    public void Wheel_turns_become_notches_from_the_second_frame()
+    {
+        Frame(Mouse(720, 640, wheel: 480));
+        Assert.Equal(0, _scene.Input.ScrollDelta);
+        Frame(Mouse(720, 640, wheel: 240));
+        Assert.Equal(-2, _scene.Input.ScrollDelta);
+    }
+
+    [Fact]
+    public void F11_asks_for_full_screen_once_per_press()
+    {
+        Frame(Mouse(0, 0), new KeyboardState(Keys.F11));
+        Assert.True(_mapper.FullScreenToggled);
+        Frame(Mouse(0, 0), new KeyboardState(Keys.F11));
+        Assert.False(_mapper.FullScreenToggled);
+    }
+
+    [Fact]
+    public void The_first_finger_is_the_primary_pointer_and_every_finger_is_a_touch()
+    {
+        var touches = new TouchCollection([
+            new TouchLocation(7, TouchLocationState.Pressed, new XnaVector2(720, 640)),
+            new TouchLocation(8, TouchLocationState.Pressed, new XnaVector2(800, 640)),
+        ]);
+        Frame(Mouse(0, 0), touches: touches);
+        Assert.Equal(new Vector2(360, 640), _scene.Input.PointerPosition);
+        Assert.True(_scene.Input.PrimaryHeld);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Began], _scene.Input.Touches.Select(t => t.Phase));
+
+        var moved = new TouchCollection([
+            new TouchLocation(7, TouchLocationState.Moved, new XnaVector2(720, 600)),
+            new TouchLocation(8, TouchLocationState.Released, new XnaVector2(800, 640)),
+        ]);
+        Frame(Mouse(0, 0), touches: moved);
+        Assert.Equal(new Vector2(0, 40), _scene.Input.Touches[0].DeltaPosition);
+        Assert.Equal(TouchPhase.Moved, _scene.Input.Touches[0].Phase);
+        Assert.Equal(TouchPhase.Ended, _scene.Input.Touches[1].Phase);
+    }
+
+    private void Frame(MouseState mouse, KeyboardState keys = default, TouchCollection? touches = null, bool focused = true) =>
+        _mapper.Map(_scene.Input, Wide, mouse, keys, touches ?? NoTouches, focused);
+
+    private static MouseState Mouse(int x, int y, bool pressed = false, int wheel = 0) =>
+        new(x, y, wheel, pressed ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+
+    public void Dispose() => _scene.Dispose();
+}
