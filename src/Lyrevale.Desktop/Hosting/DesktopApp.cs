@@ -3,6 +3,7 @@ using Lyrevale.Art;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Engine.Persistence;
+using Lyrevale.Game.Hosting;
 
 namespace Lyrevale.Desktop.Hosting;
 
@@ -41,6 +42,20 @@ internal static class DesktopApp
             return Failure;
         }
 
+        SceneScript? script = null;
+        if (options.ScriptPath is not null)
+        {
+            try
+            {
+                script = SceneScript.Parse(File.ReadAllText(options.ScriptPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"Lyrevale could not read the script {options.ScriptPath}: {e.Message}");
+                return UsageError;
+            }
+        }
+
         IPreferenceStore store;
         try
         {
@@ -63,7 +78,8 @@ internal static class DesktopApp
             var sprites = new DelegateSpriteSource(name => kit.TryDraw(name, out var a)
                 ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
                 : null);
-            var run = new RunContext(options, dataDirectory, store, log, new DesktopLocalClock(), sprites);
+            script?.ApplyPrefs(store);
+            var run = new RunContext(options, dataDirectory, store, log, new DesktopLocalClock(), sprites, script);
             return RunWindow(run);
         }
         finally

@@ -9,13 +9,15 @@ namespace Lyrevale.Desktop.Hosting;
 /// <param name="Language">Forces the language of the run.</param>
 /// <param name="ReducedMotion">Turns the game's decorative motion off.</param>
 /// <param name="ShowHelp">Print the usage and exit.</param>
+/// <param name="ScriptPath">A developer's script of store values and clicks to play before the screenshot.</param>
 internal sealed record DesktopOptions(
     string? ScreenshotPath = null,
     int Frames = DesktopOptions.DefaultFrames,
     string? DataDirectory = null,
     LangType? Language = null,
     bool ReducedMotion = false,
-    bool ShowHelp = false)
+    bool ShowHelp = false,
+    string? ScriptPath = null)
 {
     public const int DefaultFrames = 60;
 
@@ -27,6 +29,7 @@ internal sealed record DesktopOptions(
           --data-dir DIR      keep the save and the window placement in DIR
           --lang ja|en|zh     play in this language instead of the system's
           --reduced-motion    turn off camera glides, confetti and panel animations
+          --script FILE       play a script of store values, clicks and waits (for screenshots)
           --help              show this text
 
         Keys: Escape goes back, F11 toggles full screen.

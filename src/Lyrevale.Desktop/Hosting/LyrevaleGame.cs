@@ -137,7 +137,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             ToggleFullScreen();
         }
 
-        _scene.Step(FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot));
+        var dt = FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot);
+        _run.Script?.Tick(_scene, dt * _scene.Clock.TimeScale);
+        _scene.Step(dt);
         base.Update(gameTime);
     }
 

@@ -68,6 +68,15 @@ internal static class OptionParser
                     options = options with { Frames = frames };
                     framesGiven = true;
                     break;
+                case "--script":
+                    var script = Value();
+                    if (string.IsNullOrWhiteSpace(script))
+                    {
+                        return Fail("--script needs the path of a script file");
+                    }
+
+                    options = options with { ScriptPath = script };
+                    break;
                 case "--data-dir":
                     var dir = Value();
                     if (string.IsNullOrWhiteSpace(dir))
