@@ -49,7 +49,7 @@ public sealed partial class CreateManager
         prefs.SetFloat(SaveKeys.TimeDelta, TimeDelta);
         prefs.SetInt(SaveKeys.SelectInspiId0, SelectInspiID[0]);
         prefs.SetInt(SaveKeys.SelectInspiId1, SelectInspiID[1]);
-        prefs.SetString(SaveKeys.LastTime, StoredLocalTime.Write(now));
+        prefs.SetString(SaveKeys.LastTime, StoredDateTime.Write(now));
     }
 
     /// <summary>
@@ -92,7 +92,7 @@ public sealed partial class CreateManager
         }
 
         var text = prefs.GetString(SaveKeys.LastTime, string.Empty);
-        if (StoredLocalTime.TryRead(text, out var then))
+        if (StoredDateTime.TryRead(text, out var then))
         {
             TimeDelta += (float)(Scene.LocalClock.Now - then).TotalSeconds;
         }
