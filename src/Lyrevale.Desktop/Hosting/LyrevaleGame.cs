@@ -26,6 +26,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private readonly RunContext _run;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
+    private readonly AwayFilter _awayFilter = new();
     private readonly WindowPlacementFile _placementFile;
     private Scene? _scene;
     private SceneRenderer? _renderer;
@@ -110,7 +111,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         (_audio as OpenAlAudioService)?.Update();
         var flags = SdlWindowFlags.Get(Window.Handle);
-        var away = flags is { } f && SdlWindowFlags.IsAway(f);
+        var away = _awayFilter.Update(flags is { } f && SdlWindowFlags.IsAway(f), gameTime.ElapsedGameTime.TotalSeconds);
         if (away != _paused)
         {
             if (away)
@@ -122,6 +123,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
                 ResumeApplication();
             }
         }
+
+        SyncBackBuffer();
 
         if (_paused || _scene is null)
         {
@@ -192,6 +195,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private void PauseApplication()
     {
+        _run.Log.Debug("The window is minimised or hidden: the game pauses.");
         _paused = true;
         (_audio as OpenAlAudioService)?.Suspend();
         _scene?.Pause();
@@ -200,6 +204,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private void ResumeApplication()
     {
+        _run.Log.Debug("The window is back: the game resumes.");
         _paused = false;
         (_audio as OpenAlAudioService)?.Resume();
         _scene?.Resume();
@@ -253,6 +258,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private void ToggleFullScreen()
     {
+        _awayFilter.Ignore(AwayFilter.ModeSwitchGrace);
         if (!_graphics.IsFullScreen)
         {
             _windowed = CurrentPlacement() with { FullScreen = false };
@@ -292,9 +298,15 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         return new WindowPlacement(Window.Position.X, Window.Position.Y, client.Width, client.Height);
     }
 
-    private void OnClientSizeChanged(object? sender, EventArgs e)
+    private void OnClientSizeChanged(object? sender, EventArgs e) => SyncBackBuffer();
+
+    /// <summary>
+    /// Keeps the back buffer the size of the window's client area. Also polled each frame: not every window
+    /// manager reports a size change (or grants full screen), and a wrong size would crop the picture.
+    /// </summary>
+    private void SyncBackBuffer()
     {
-        if (_resizing || _graphics.IsFullScreen)
+        if (_resizing)
         {
             return;
         }
@@ -305,7 +317,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        if (client.Width == _graphics.PreferredBackBufferWidth && client.Height == _graphics.PreferredBackBufferHeight)
+        var pp = GraphicsDevice.PresentationParameters;
+        if (client.Width == pp.BackBufferWidth && client.Height == pp.BackBufferHeight)
         {
             return;
         }
