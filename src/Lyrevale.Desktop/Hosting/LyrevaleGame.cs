@@ -22,6 +22,8 @@ namespace Lyrevale.Desktop.Hosting;
 internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 {
     private static readonly TouchCollection NoTouches = new([]);
+    private static readonly TimeSpan MinFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
 
     private readonly RunContext _run;
     private readonly GraphicsDeviceManager _graphics;
@@ -128,8 +130,16 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         if (_paused || _scene is null)
         {
+            // Nothing is drawn, so nothing waits for the display: idle instead of spinning.
             SuppressDraw();
+            Thread.Sleep(PausedPoll);
             return;
+        }
+
+        if (!IsScreenshot && gameTime.ElapsedGameTime < MinFrame)
+        {
+            // Some drivers ignore the vertical sync; a few hundred frames a second is plenty.
+            Thread.Sleep(1);
         }
 
         var client = Window.ClientBounds;
@@ -233,7 +243,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             _run.Store.Save();
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException or System.Data.Common.DbException)
         {
             _run.Log.Error($"The save could not be written: {e.Message}");
         }
