@@ -68,8 +68,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>True once the first frame has run: failures before it are failures to open the window.</summary>
-    public bool HasStarted { get; private set; }
+    /// <summary>True once the window and its graphics device exist: failures before that are failures to open the window.</summary>
+    public bool HasWindow { get; private set; }
 
     public int ExitCode { get; private set; }
 
@@ -80,6 +80,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        HasWindow = true;
         PlaceWindow();
         _run.Log.Debug($"Window {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on the {SdlWindowFlags.VideoDriver() ?? "unknown"} video driver, {GraphicsDevice.Adapter.Description}.");
 
@@ -104,7 +105,6 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        HasStarted = true;
         if (_exitRequested)
         {
             Exit();

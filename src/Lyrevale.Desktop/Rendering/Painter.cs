@@ -68,7 +68,7 @@ internal sealed class Painter : IDisposable
             return;
         }
 
-        if (!IsVisible(frame.Bounds(x0, y0, x1, y1)))
+        if (frame.IsFlat || !IsVisible(frame.Bounds(x0, y0, x1, y1)))
         {
             return;
         }
@@ -99,7 +99,7 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public void Sliced(SpriteTexture sprite, in DrawFrame frame, float x0, float y0, float x1, float y1, float borderScaleX, float borderScaleY, XnaColor color, bool flipX = false)
     {
-        if (!IsVisible(frame.Bounds(x0, y0, x1, y1)))
+        if (frame.IsFlat || !float.IsFinite(borderScaleX) || !float.IsFinite(borderScaleY) || !IsVisible(frame.Bounds(x0, y0, x1, y1)))
         {
             return;
         }
