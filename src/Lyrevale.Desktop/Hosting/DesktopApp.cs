@@ -105,7 +105,7 @@ internal static class DesktopApp
                 game.RequestExit();
             }
         }
-        catch (Exception e) when (game is null || !game.HasStarted)
+        catch (Exception e) when (game is null || !game.HasWindow)
         {
             Console.Error.WriteLine($"Lyrevale could not open a window: {Describe(e)}");
             return Failure;

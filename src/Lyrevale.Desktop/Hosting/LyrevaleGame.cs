@@ -22,10 +22,13 @@ namespace Lyrevale.Desktop.Hosting;
 internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 {
     private static readonly TouchCollection NoTouches = new([]);
+    private static readonly TimeSpan MinFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
 
     private readonly RunContext _run;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
+    private readonly AwayFilter _awayFilter = new();
     private readonly WindowPlacementFile _placementFile;
     private Scene? _scene;
     private SceneRenderer? _renderer;
@@ -65,8 +68,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>True once the first frame has run: failures before it are failures to open the window.</summary>
-    public bool HasStarted { get; private set; }
+    /// <summary>True once the window and its graphics device exist: failures before that are failures to open the window.</summary>
+    public bool HasWindow { get; private set; }
 
     public int ExitCode { get; private set; }
 
@@ -77,6 +80,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        HasWindow = true;
         PlaceWindow();
         _run.Log.Debug($"Window {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on the {SdlWindowFlags.VideoDriver() ?? "unknown"} video driver, {GraphicsDevice.Adapter.Description}.");
 
@@ -101,7 +105,6 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        HasStarted = true;
         if (_exitRequested)
         {
             Exit();
@@ -110,7 +113,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         (_audio as OpenAlAudioService)?.Update();
         var flags = SdlWindowFlags.Get(Window.Handle);
-        var away = flags is { } f && SdlWindowFlags.IsAway(f);
+        var away = _awayFilter.Update(flags is { } f && SdlWindowFlags.IsAway(f), gameTime.ElapsedGameTime.TotalSeconds);
         if (away != _paused)
         {
             if (away)
@@ -123,10 +126,20 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             }
         }
 
+        SyncBackBuffer();
+
         if (_paused || _scene is null)
         {
+            // Nothing is drawn, so nothing waits for the display: idle instead of spinning.
             SuppressDraw();
+            Thread.Sleep(PausedPoll);
             return;
+        }
+
+        if (!IsScreenshot && gameTime.ElapsedGameTime < MinFrame)
+        {
+            // Some drivers ignore the vertical sync; a few hundred frames a second is plenty.
+            Thread.Sleep(1);
         }
 
         var client = Window.ClientBounds;
@@ -194,6 +207,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private void PauseApplication()
     {
+        _run.Log.Debug("The window is minimised or hidden: the game pauses.");
         _paused = true;
         (_audio as OpenAlAudioService)?.Suspend();
         _scene?.Pause();
@@ -202,6 +216,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private void ResumeApplication()
     {
+        _run.Log.Debug("The window is back: the game resumes.");
         _paused = false;
         (_audio as OpenAlAudioService)?.Resume();
         _scene?.Resume();
@@ -230,7 +245,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             _run.Store.Save();
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException or System.Data.Common.DbException)
         {
             _run.Log.Error($"The save could not be written: {e.Message}");
         }
@@ -255,6 +270,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private void ToggleFullScreen()
     {
+        _awayFilter.Ignore(AwayFilter.ModeSwitchGrace);
         if (!_graphics.IsFullScreen)
         {
             _windowed = CurrentPlacement() with { FullScreen = false };
@@ -294,9 +310,15 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         return new WindowPlacement(Window.Position.X, Window.Position.Y, client.Width, client.Height);
     }
 
-    private void OnClientSizeChanged(object? sender, EventArgs e)
+    private void OnClientSizeChanged(object? sender, EventArgs e) => SyncBackBuffer();
+
+    /// <summary>
+    /// Keeps the back buffer the size of the window's client area. Also polled each frame: not every window
+    /// manager reports a size change (or grants full screen), and a wrong size would crop the picture.
+    /// </summary>
+    private void SyncBackBuffer()
     {
-        if (_resizing || _graphics.IsFullScreen)
+        if (_resizing)
         {
             return;
         }
@@ -307,7 +329,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        if (client.Width == _graphics.PreferredBackBufferWidth && client.Height == _graphics.PreferredBackBufferHeight)
+        var pp = GraphicsDevice.PresentationParameters;
+        if (client.Width == pp.BackBufferWidth && client.Height == pp.BackBufferHeight)
         {
             return;
         }

@@ -45,6 +45,9 @@ internal readonly struct DrawFrame
 
     public bool IsAxisAligned => MathF.Abs(AxisX.Y) < 1e-4f && MathF.Abs(AxisY.X) < 1e-4f;
 
+    /// <summary>True when an axis has (almost) no length: a scale of zero, nothing to draw.</summary>
+    public bool IsFlat => AxisX.LengthSquared() < 1e-10f || AxisY.LengthSquared() < 1e-10f;
+
     public float ScaleX => AxisX.Length();
 
     public float ScaleY => AxisY.Length();

@@ -68,7 +68,7 @@ internal sealed class Painter : IDisposable
             return;
         }
 
-        if (!IsVisible(frame.Bounds(x0, y0, x1, y1)))
+        if (frame.IsFlat || !IsVisible(frame.Bounds(x0, y0, x1, y1)))
         {
             return;
         }
@@ -99,19 +99,17 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public void Sliced(SpriteTexture sprite, in DrawFrame frame, float x0, float y0, float x1, float y1, float borderScaleX, float borderScaleY, XnaColor color, bool flipX = false)
     {
-        if (!IsVisible(frame.Bounds(x0, y0, x1, y1)))
+        if (frame.IsFlat || !float.IsFinite(borderScaleX) || !float.IsFinite(borderScaleY) || !IsVisible(frame.Bounds(x0, y0, x1, y1)))
         {
             return;
         }
 
         int w = sprite.Width, h = sprite.Height;
         int tl = sprite.SliceLeft, tr = sprite.SliceRight, tt = sprite.SliceTop, tb = sprite.SliceBottom;
-        if (flipX)
-        {
-            (tl, tr) = (tr, tl);
-        }
 
-        float l = tl * borderScaleX, r = tr * borderScaleX, t = tt * borderScaleY, b = tb * borderScaleY;
+        // A mirrored picture shows its right border on the left.
+        var (localLeft, localRight) = flipX ? (tr, tl) : (tl, tr);
+        float l = localLeft * borderScaleX, r = localRight * borderScaleX, t = tt * borderScaleY, b = tb * borderScaleY;
         var fitX = l + r > x1 - x0 && l + r > 0 ? (x1 - x0) / (l + r) : 1;
         var fitY = t + b > y1 - y0 && t + b > 0 ? (y1 - y0) / (t + b) : 1;
         l *= fitX;
@@ -119,7 +117,9 @@ internal sealed class Painter : IDisposable
         t *= fitY;
         b *= fitY;
 
-        // Columns left to right and rows top to bottom, in local units and in texels.
+        // Columns left to right and rows top to bottom, in local units and in texels (cells pulled apart when spread).
+        var texture = sprite.Cells ?? sprite.Texture;
+        var gap = sprite.Cells is null ? 0 : SpriteTexture.CellGap;
         Span<float> xs = [x0, x0 + l, x1 - r, x1];
         Span<float> ys = [y1, y1 - t, y0 + b, y0];
         Span<int> us = [0, tl, w - tr, w];
@@ -128,16 +128,9 @@ internal sealed class Painter : IDisposable
         {
             for (var col = 0; col < 3; col++)
             {
-                var u0 = us[col];
-                var u1 = us[col + 1];
-                if (flipX)
-                {
-                    // Texel columns mirror with the picture.
-                    (u0, u1) = (w - u1, w - u0);
-                }
-
-                var source = new Rectangle(u0, vs[row], u1 - u0, vs[row + 1] - vs[row]);
-                Quad(sprite.Texture, source, frame, xs[col], ys[row + 1], xs[col + 1], ys[row], color, flipX);
+                var tc = flipX ? 2 - col : col;
+                var source = new Rectangle(us[tc] + (tc * gap), vs[row] + (row * gap), us[tc + 1] - us[tc], vs[row + 1] - vs[row]);
+                Quad(texture, source, frame, xs[col], ys[row + 1], xs[col + 1], ys[row], color, flipX);
             }
         }
     }

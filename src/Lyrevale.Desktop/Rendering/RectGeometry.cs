@@ -23,8 +23,15 @@ internal static class RectGeometry
             offset = (-parentPivot * parentSize) + (anchorRef * parentSize);
         }
 
+        var position = transform.LocalPosition + new Vector3(offset, 0);
+        if (transform.LocalRotation == 0 && transform.LocalScale == Vector3.One)
+        {
+            // Most interface objects only move: skip the scale and rotation products.
+            return Matrix4x4.CreateTranslation(position);
+        }
+
         return Matrix4x4.CreateScale(transform.LocalScale)
             * Matrix4x4.CreateRotationZ(transform.LocalRotation * MathF.PI / 180f)
-            * Matrix4x4.CreateTranslation(transform.LocalPosition + new Vector3(offset, 0));
+            * Matrix4x4.CreateTranslation(position);
     }
 }

@@ -47,7 +47,7 @@ internal sealed class TextDrawer
     public void Draw(Painter painter, TextBlock block, FontFace face, bool bold, in DrawFrame frame, float left, float right, float top, float horizontal, XnaColor color, CircleOutline? outline, float alpha)
     {
         var font = _fonts.Role(face, bold).Font(block.PixelSize);
-        if (font is null || block.Lines.Length == 0)
+        if (font is null || block.Lines.Length == 0 || frame.IsFlat)
         {
             return;
         }

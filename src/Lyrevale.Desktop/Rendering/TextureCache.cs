@@ -61,7 +61,8 @@ internal sealed class TextureCache : IDisposable
         {
             var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
             texture.SetData(image.Rgba, 0, image.Width * image.Height * 4);
-            result = new SpriteTexture(texture, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom);
+            var cells = image.IsSliced ? Upload(SpreadCells(image.Rgba, image.Width, image.Height, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom), image.Width + (2 * SpriteTexture.CellGap), image.Height + (2 * SpriteTexture.CellGap)) : null;
+            result = new SpriteTexture(texture, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom, cells);
         }
 
         _byName[name] = result;
@@ -90,11 +91,68 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        var texture = new Texture2D(_device, size, size, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
-        var result = new SpriteTexture(texture, radius, radius, radius, radius);
+        var texture = Upload(pixels, size, size);
+        var result = new SpriteTexture(texture, radius, radius, radius, radius, Upload(SpreadCells(pixels, size, size, radius, radius, radius, radius), size + (2 * SpriteTexture.CellGap), size + (2 * SpriteTexture.CellGap)));
         _rounded[radius] = result;
         return result;
+    }
+
+    /// <summary>
+    /// The 9-slice cells of an RGBA picture moved apart by <see cref="SpriteTexture.CellGap"/> texels in each direction;
+    /// each texel of a gap repeats the nearest texel of the cell on its side.
+    /// </summary>
+    internal static byte[] SpreadCells(byte[] rgba, int width, int height, int left, int top, int right, int bottom)
+    {
+        const int gap = SpriteTexture.CellGap;
+        var w = width + (2 * gap);
+        var h = height + (2 * gap);
+        var output = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            var sy = Source(y, height, top, bottom);
+            for (var x = 0; x < w; x++)
+            {
+                var sx = Source(x, width, left, right);
+                Buffer.BlockCopy(rgba, ((sy * width) + sx) * 4, output, ((y * w) + x) * 4, 4);
+            }
+        }
+
+        return output;
+
+        // Which source texel a spread texel repeats: half of each gap copies the cell before it, half the cell after.
+        static int Source(int spread, int size, int first, int last)
+        {
+            var a = first;
+            var b = size - last;
+            if (spread < a)
+            {
+                return spread;
+            }
+
+            if (spread < a + gap)
+            {
+                return spread < a + (gap / 2) ? Math.Max(0, a - 1) : Math.Min(size - 1, a);
+            }
+
+            if (spread < b + gap)
+            {
+                return spread - gap;
+            }
+
+            if (spread < b + (2 * gap))
+            {
+                return spread < b + gap + (gap / 2) ? Math.Max(0, b - 1) : Math.Min(size - 1, b);
+            }
+
+            return spread - (2 * gap);
+        }
+    }
+
+    private Texture2D Upload(byte[] rgba, int width, int height)
+    {
+        var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+        texture.SetData(rgba);
+        return texture;
     }
 
     /// <summary>Coverage of a texel by the rounded square: 1 inside, anti-aliased over one texel at the arcs.</summary>
@@ -138,14 +196,10 @@ internal sealed class TextureCache : IDisposable
     {
         White.Dispose();
         Placeholder.Texture.Dispose();
-        foreach (var t in _byName.Values)
+        foreach (var t in _byName.Values.Concat(_rounded.Values))
         {
             t?.Texture.Dispose();
-        }
-
-        foreach (var t in _rounded.Values)
-        {
-            t.Texture.Dispose();
+            t?.Cells?.Dispose();
         }
     }
 }

@@ -23,7 +23,7 @@ internal sealed class FontPlan
     {
     }
 
-    /// <summary>One line per missing family, naming the package that brings it; empty when all are there.</summary>
+    /// <summary>At most one line, naming what is missing and the packages that bring it; empty when all is there.</summary>
     public IReadOnlyList<string> Warnings { get; private set; } = [];
 
     public IReadOnlyList<FontFaceFile> Chain(FontFace face, bool bold) => _chains[(face, bold)];
@@ -42,20 +42,29 @@ internal sealed class FontPlan
 
             if (!bold)
             {
+                var missing = new List<string>();
+                var packages = new List<string>();
                 if (ja is null || zh is null)
                 {
-                    var fallback = symbols ?? latin ?? any;
-                    warnings.Add($"The Japanese and Chinese fonts ({Japanese}, {Chinese}) are not installed: install the {CjkPackage} package. Texts use {fallback?.Family ?? "no font"} meanwhile and may miss characters.");
+                    missing.Add(Japanese);
+                    missing.Add(Chinese);
+                    packages.Add(CjkPackage);
                 }
 
                 if (latin is null)
                 {
-                    warnings.Add($"The Latin font {Latin} is not installed: install the {LatinPackage} package. English texts use another face meanwhile.");
+                    missing.Add(Latin);
+                    packages.Add(LatinPackage);
                 }
 
                 if (ja is null && zh is null && latin is null && symbols is null && any is null)
                 {
-                    warnings.Add("No font was found at all: texts are not drawn.");
+                    warnings.Add($"No font was found at all: texts are not drawn. Install the {CjkPackage} and {LatinPackage} packages.");
+                }
+                else if (missing.Count > 0)
+                {
+                    var fallback = latin ?? symbols ?? any;
+                    warnings.Add($"The fonts {And(missing)} are not installed: install the {And(packages)} package{(packages.Count > 1 ? "s" : "")}. Texts use {fallback?.Family ?? ja?.Family ?? zh?.Family} meanwhile and may miss characters.");
                 }
             }
 
@@ -67,6 +76,9 @@ internal sealed class FontPlan
         plan.Warnings = warnings;
         return plan;
     }
+
+    private static string And(List<string> items) =>
+        items.Count == 1 ? items[0] : string.Join(", ", items.Take(items.Count - 1)) + " and " + items[^1];
 
     private static List<FontFaceFile> Distinct(params FontFaceFile?[] faces)
     {

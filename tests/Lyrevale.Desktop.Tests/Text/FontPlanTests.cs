@@ -24,18 +24,28 @@ public sealed class FontPlanTests
     public void Without_the_cjk_fonts_one_warning_names_the_package_and_texts_use_what_exists()
     {
         var plan = FontPlan.Build(new FakeQuery(DejaVu));
-        var warning = Assert.Single(plan.Warnings, w => w.Contains("fonts-noto-cjk"));
-        Assert.Contains("DejaVu Sans", warning);
-        Assert.Contains(plan.Warnings, w => w.Contains("fonts-noto-core"));
+        var warning = Assert.Single(plan.Warnings);
+        Assert.Contains("install the fonts-noto-cjk and fonts-noto-core packages", warning);
+        Assert.Contains("Texts use DejaVu Sans", warning);
         Assert.Equal([DejaVu], plan.Chain(FontFace.Japanese, false));
         Assert.Equal([DejaVu], plan.Chain(FontFace.English, true));
+    }
+
+    [Fact]
+    public void Only_the_cjk_package_is_named_when_only_it_is_missing()
+    {
+        var plan = FontPlan.Build(new FakeQuery(Latin, DejaVu));
+        var warning = Assert.Single(plan.Warnings);
+        Assert.Contains("install the fonts-noto-cjk package.", warning);
+        Assert.DoesNotContain("fonts-noto-core", warning);
+        Assert.Equal([Latin, DejaVu], plan.Chain(FontFace.Chinese, false));
     }
 
     [Fact]
     public void With_no_font_at_all_nothing_is_drawn_and_the_game_still_starts()
     {
         var plan = FontPlan.Build(new FakeQuery());
-        Assert.Contains(plan.Warnings, w => w.Contains("texts are not drawn"));
+        Assert.Contains("texts are not drawn", Assert.Single(plan.Warnings));
         using var fonts = new FontLibrary(plan, new Lyrevale.Engine.Diagnostics.GameLog());
         Assert.Null(fonts.Role(FontFace.Japanese).System);
         Assert.Equal(0, new FontTextMeasurer(fonts).Measure("作曲", FontFace.Japanese, 20).X);
