@@ -34,7 +34,15 @@ internal static class DesktopApp
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
         try
         {
-            Directory.CreateDirectory(dataDirectory);
+            // The save is the player's alone: a new folder is readable by its owner only.
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(dataDirectory);
+            }
+            else
+            {
+                Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
