@@ -51,6 +51,9 @@ public static partial class MainScene
         BuildShop(ctx);
         BuildPanels(ctx);
         BuildEffects(ctx);
+
+        var back = ctx.AddManager<Ui.BackKeyCtrl>("BackKeyCtrl");
+        back.Layers.AddRange([ctx.Popups, ctx.Panels]);
     }
 
     /// <summary>The room: background, furniture, the musician and the cat, the camera's limits.</summary>
