@@ -8,6 +8,7 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Randomness;
 using Lyrevale.Engine.Services;
 using Lyrevale.Game.Hosting;
+using Lyrevale.Game.Shop;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -89,6 +90,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         var services = new ServiceRegistry();
         services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
         services.Set(_audio);
+        services.Set(GameSettingsFile.Load(_run.DataDirectory, _run.Log));
+        services.Set<IDiamondStore>(new SimulatedDiamondStore());
+        services.Set<IUrlOpener>(new SystemUrlOpener(_run.Log));
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
         _scene.Start();
