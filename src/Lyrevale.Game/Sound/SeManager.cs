@@ -60,7 +60,8 @@ public sealed class SeManager : Behaviour
         }
 
         _audio = Scene.Services.TryGet<IAudioService>();
-        if (_audio is null || !_audio.IsAvailable)
+        // A platform without a device says so itself; only a run with no audio service at all is told here.
+        if (_audio is null)
         {
             Scene.Log.Warning("No audio device: the game runs silent");
         }
