@@ -48,9 +48,6 @@ public sealed partial class CreateManager
     /// <summary>The release banner.</summary>
     public SceneObject? CompleteRelease;
 
-    /// <summary>The song history's list; its rows are copies of the sales card template.</summary>
-    public SceneObject? OldSongListWrap;
-
     /// <summary>The song data view: title, grade, and the bonus offer from the third song on.</summary>
     public void ShowSongData0()
     {

@@ -55,6 +55,8 @@ public sealed partial class CreateManager
     /// <summary>
     /// A finished song not yet released is stored as a composition whose elapsed time equals its duration,
     /// with that duration: the next start resumes it and completes it at once, with the same two topics.
+    /// The time of an earlier pause goes: a finished song has no time away to credit, and a clock set back
+    /// would otherwise take time off it.
     /// </summary>
     private void StoreFinishedSong()
     {
@@ -64,6 +66,7 @@ public sealed partial class CreateManager
         prefs.SetFloat(SaveKeys.CreateTimeNum, duration);
         prefs.SetInt(SaveKeys.SelectInspiId0, SelectInspiID[0]);
         prefs.SetInt(SaveKeys.SelectInspiId1, SelectInspiID[1]);
+        prefs.DeleteKey(SaveKeys.LastTime);
     }
 
     /// <summary>The released song's composition keys go, so nothing of it resumes at a later start.</summary>

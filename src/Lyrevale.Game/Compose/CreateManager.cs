@@ -144,8 +144,11 @@ public sealed partial class CreateManager : Behaviour
         SetTapCreateSpd();
 
         var prefs = Scene.Prefs;
-        TimeDelta = prefs.GetFloat(SaveKeys.TimeDelta, 0f);
-        if (TimeDelta > 0)
+        TimeDelta = ReadStoredElapsedTime();
+
+        // Any elapsed time but 0 belongs to a song not yet released: the keys go only with its release. A clock
+        // set back while away can leave it below 0, and that composition resumes too instead of vanishing.
+        if (TimeDelta != 0)
         {
             prefs.DeleteKey(SaveKeys.TimeDelta);
             (SelectInspiID[0], SelectInspiID[1]) = ReadStoredTopics();
@@ -227,6 +230,21 @@ public sealed partial class CreateManager : Behaviour
         }
 
         return o;
+    }
+
+    /// <summary>The stored elapsed time; one that is not a finite number would keep every later song from completing, so it counts as 0.</summary>
+    private float ReadStoredElapsedTime()
+    {
+        var prefs = Scene.Prefs;
+        var stored = prefs.GetFloat(SaveKeys.TimeDelta, 0f);
+        if (float.IsFinite(stored))
+        {
+            return stored;
+        }
+
+        Scene.Log.Warning("Stored elapsed composing time " + stored.ToString(CultureInfo.InvariantCulture) + " is not a finite number; treated as 0");
+        prefs.DeleteKey(SaveKeys.TimeDelta);
+        return 0f;
     }
 
     /// <summary>The stored pair of a composition to resume; a pair that is not two different topics falls back to 0 and 1.</summary>

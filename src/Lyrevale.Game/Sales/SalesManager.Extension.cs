@@ -2,6 +2,7 @@ using System.Numerics;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Tweening;
+using Lyrevale.Game.Compose;
 using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Sales;
@@ -37,7 +38,7 @@ public sealed partial class SalesManager
         updateExtendCost();
         totalSales = targetSales + (targetSales * (extraSalesRate * extendNum));
         StartRoutine(AddExtraSales(targetSales * extraSalesRate));
-        var price = data.getCDPrice();
+        var price = _runPrice;
         totalMoney = totalSales * price;
         SaveSales(extraSalesRate * targetSales * price);
         updateSecText();
@@ -47,7 +48,7 @@ public sealed partial class SalesManager
             // The count-up has already closed its books (it can end a moment before the countdown):
             // credit the extra copies and refresh the history row now instead of never.
             CreditTo(SalesMath.RoundToInt(totalSales));
-            data.PlusOldSongEarning(songID, totalSales, totalMoney);
+            CreateManager.instance?.PlusOldSongEarning(songID, totalSales, totalMoney);
         }
     }
 

@@ -73,6 +73,10 @@ public sealed partial class SalesManager : Behaviour
 
     // Last count credited to the display balance (each credit covers everything above it).
     private int _creditedSales;
+
+    // The unit price of this song's release. A later release or an opened compose panel changes the game's
+    // unit price while this card still sells; its copies keep the price their money was stored with.
+    private float _runPrice;
     private bool _bestShown;
 
     /// <summary>Steps of the count-up.</summary>
@@ -151,9 +155,10 @@ public sealed partial class SalesManager : Behaviour
         this.songID = songID;
         this.songDataStr = songDataStr ?? string.Empty;
         PreBestEarning = Data?.BestEarning ?? 0f;
-        totalMoney = UnitPrice * this.totalSales;
+        _runPrice = UnitPrice;
+        totalMoney = _runPrice * this.totalSales;
         SaveSales(totalMoney);
-        Data?.PlusOldSongDataBox(this.songTitle, songID, this.songDataStr);
+        CreateManager.instance?.PlusOldSongDataBox(this.songTitle, songID, this.songDataStr);
 
         // Sharing a song comes with the share sheet; until then its button stays hidden rather than dead.
         ShareBtn?.Owner.SetActive(false);
@@ -293,7 +298,7 @@ public sealed partial class SalesManager : Behaviour
         var total = SalesMath.RoundToInt(totalSales);
         ShowCount(total);
         CreditTo(total);
-        Data?.PlusOldSongEarning(songID, totalSales, totalMoney);
+        CreateManager.instance?.PlusOldSongEarning(songID, totalSales, totalMoney);
         SalesIsDone = true;
 
         while (!CountdownIsDone)
@@ -339,7 +344,7 @@ public sealed partial class SalesManager : Behaviour
             return;
         }
 
-        data.MoneyNum += data.getCDPrice() * ((long)count - _creditedSales);
+        data.MoneyNum += _runPrice * ((long)count - _creditedSales);
         _creditedSales = count;
         data.SetDispMoney(data.MoneyNum);
         ShopManager.instance?.CheckRoomBadge();

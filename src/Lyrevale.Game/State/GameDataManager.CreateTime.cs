@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Shop;
 
@@ -21,9 +22,17 @@ public sealed partial class GameDataManager
         var prefs = Scene.Prefs;
         if (prefs.HasKey(SaveKeys.CreateTimeNum))
         {
-            CreateTimeNum = prefs.GetFloat(SaveKeys.CreateTimeNum);
+            var stored = prefs.GetFloat(SaveKeys.CreateTimeNum);
             prefs.DeleteKey(SaveKeys.CreateTimeNum);
-            return;
+
+            // A duration that is not a positive number would never complete (NaN, infinite) or give a song for nothing.
+            if (float.IsFinite(stored) && stored > 0)
+            {
+                CreateTimeNum = stored;
+                return;
+            }
+
+            Scene.Log.Warning("Stored composing duration " + stored.ToString(CultureInfo.InvariantCulture) + " is not a positive number of seconds; computed afresh");
         }
 
         CreateTimeNum = GetCreateTimeNum();

@@ -37,17 +37,6 @@ public sealed partial class GameDataManager
         }
     }
 
-    /// <summary>Adds a released song's row at the top of the list; it shows "Aggregating" until its sales run ends.</summary>
-    public void PlusOldSongDataBox(string songTitle, int songID, string songDataStr)
-    {
-        OldSongList?.AddSong(songID, songTitle, songDataStr);
-        HideNothingSongDataText();
-    }
-
-    /// <summary>Gives a song's row its final copies and money.</summary>
-    public void PlusOldSongEarning(int songID, float allEarning, float money) =>
-        OldSongList?.SetFigures(songID, allEarning, money);
-
     public void OpenOldSongDataPanel()
     {
         if (_hideOldSongPanel is { IsRunning: true })

@@ -74,6 +74,13 @@ public sealed partial class GameDataManager : Behaviour
         SetDiamondText();
         SetOldSongData();
         BestEarning = Scene.Prefs.GetFloat(SaveKeys.BestEarning, 0f);
+        if (!float.IsFinite(BestEarning))
+        {
+            // No song could ever beat a NaN record, nor an infinite one.
+            Scene.Log.Warning($"Stored best record {BestEarning.ToString(CultureInfo.InvariantCulture)} is not a finite number; treated as 0");
+            BestEarning = 0;
+            Scene.Prefs.SetFloat(SaveKeys.BestEarning, 0);
+        }
     }
 
     /// <summary>

@@ -88,6 +88,22 @@ public sealed class MendedFaultTests
     }
 
     [Fact]
+    public void A_finished_song_stays_finished_when_the_clock_is_set_back_after_an_earlier_pause()
+    {
+        using var h = Start(level: 2);
+        BeginSong(h);
+        h.Run(10f);
+        h.Pause();
+        h.Resume();
+        RunToCompletion(h);
+
+        using var h2 = h.Restart(TimeSpan.FromHours(-1));
+        h2.Step();
+        Assert.False(Create.CreatingFlag);
+        Assert.True(Shown(h2, "CompletePanel"));
+    }
+
+    [Fact]
     public void The_roulette_caption_asks_for_a_name_again_from_the_second_song_on()
     {
         using var h = Start();

@@ -61,6 +61,26 @@ public sealed class TimeAwayTests
     }
 
     [Fact]
+    public void A_composition_left_below_zero_by_a_clock_set_back_survives_the_next_quit()
+    {
+        using var h = Start(level: 2);
+        BeginSong(h, 1, 2);
+        var topics = Create.SelectInspiID.ToArray();
+        h.Run(20f);
+
+        using var h2 = h.Restart(TimeSpan.FromHours(-2));
+        Assert.True(Create.TimeDelta < 0);
+        h2.Run(1f);
+
+        // The pause stores the elapsed time below zero; the next start still resumes the same song.
+        using var h3 = h2.Restart(TimeSpan.FromMinutes(1));
+        Assert.True(Create.CreatingFlag);
+        Assert.Equal(topics, Create.SelectInspiID);
+        Assert.Equal(20f + 1f + 60f - 7200f, Create.TimeDelta, 0);
+        Assert.Equal(60f, Data.CreateTimeNum);
+    }
+
+    [Fact]
     public void A_resume_within_the_first_run_after_start_credits_nothing_until_a_pause_was_seen()
     {
         using var h = Start(level: 2);

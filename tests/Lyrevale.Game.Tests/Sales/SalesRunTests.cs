@@ -221,6 +221,27 @@ public sealed class SalesRunTests
     }
 
     [Theory]
+    [InlineData(50f, 0f)] // a bonus song, then the next song's compose panel resets the price
+    [InlineData(0f, 50f)] // a normal song, then the next one is released as a bonus
+    public void A_card_credits_and_extends_at_the_unit_price_of_its_release(float extraAtRelease, float extraLater)
+    {
+        using var h = Start(saved: new() { [SaveKeys.CreateLevelNum] = 2f, [SaveKeys.DiamondNum] = 20, [SaveKeys.BestEarning] = 5000f });
+        var data = GameDataManager.instance!;
+        data.setExtraCDPrice(extraAtRelease);
+        var price = data.getCDPrice();
+        var sales = Release(h, 1000f);
+        h.Run(2f);
+        data.setExtraCDPrice(extraLater);
+        Press(sales.ExtendBtn);
+        RunUntilGone(h, sales);
+
+        // What the counter shows, what is stored and what the history holds agree on one price per song.
+        Assert.Equal(1150f * price, data.MoneyNum);
+        Assert.Equal(1150f * price, SavedValues(h)[SaveKeys.MoneyNum]);
+        Assert.Equal(1150f * price, SavedValues(h)[SaveKeys.OldSongMoney(2)]);
+    }
+
+    [Theory]
     [InlineData(LangType.ja, FontFace.Japanese, 1.3f, 2f, 0f)]
     [InlineData(LangType.en, FontFace.English, 1f, 3f, 0f)]
     [InlineData(LangType.zh, FontFace.Chinese, 1f, 3f, -62f)]

@@ -141,6 +141,8 @@ public sealed class GameDataManagerTests
         { SaveKeys.CreateLevelNum, -3f, 0f, "Stored composing level -3 is not a whole number of songs; treated as 0" },
         { SaveKeys.CreateLevelNum, 2.5f, 2f, "Stored composing level 2.5 is not a whole number of songs; treated as 2" },
         { SaveKeys.CreateLevelNum, float.NaN, 0f, "Stored composing level NaN is not a whole number of songs; treated as 0" },
+        { SaveKeys.BestEarning, float.NaN, 0f, "Stored best record NaN is not a finite number; treated as 0" },
+        { SaveKeys.BestEarning, float.PositiveInfinity, 0f, "Stored best record Infinity is not a finite number; treated as 0" },
     };
 
     [Theory]
@@ -154,6 +156,7 @@ public sealed class GameDataManagerTests
         {
             SaveKeys.MoneyNum => data.MoneyNum,
             SaveKeys.DiamondNum => data.DiamondNum,
+            SaveKeys.BestEarning => data.BestEarning,
             _ => data.CreateLevelNum,
         };
         Assert.Equal(repaired, value);
