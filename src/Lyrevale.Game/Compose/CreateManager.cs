@@ -201,10 +201,10 @@ public sealed partial class CreateManager : Behaviour
     private void FindSceneReferences()
     {
         var missing = new List<string>();
-        PlayerAnim ??= (Scene.Find("Player") ?? Scene.Find("PlayerAnim"))?.GetComponent<Animator>();
+        PlayerAnim ??= Scene.Find(MainScene.PlayerBodyName)?.GetComponent<Animator>();
         if (PlayerAnim is null)
         {
-            missing.Add("Player");
+            missing.Add(MainScene.PlayerBodyName);
         }
 
         FireEfeObj ??= FindOrNote("FireEfeObj", missing);

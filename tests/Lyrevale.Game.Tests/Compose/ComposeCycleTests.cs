@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lyrevale.Engine.Animation;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Room;
 using Lyrevale.Game.State;
 using static Lyrevale.Game.Tests.Compose.ComposeSteps;
 
@@ -52,6 +54,24 @@ public sealed class ComposeCycleTests
         Assert.True(Shown(h, "CompleteRelease"));
         h.Run(4.05f);
         Assert.False(Shown(h, "CompleteRelease"));
+    }
+
+    [Fact]
+    public void The_musician_plays_the_composing_pose_while_a_song_is_composed()
+    {
+        using var h = Start();
+        var anim = h.Find(MainScene.PlayerBodyName)!.GetComponent<Animator>()!;
+        Assert.DoesNotContain(h.Log, l => l.StartsWith("Room objects not found", StringComparison.Ordinal));
+
+        BeginSong(h);
+        h.Step();
+        Assert.True(anim.GetBool(PlayerAnimCtrl.CreateBool));
+        Assert.Equal(PlayerAnimCtrl.CreateState, anim.CurrentState);
+
+        RunToCompletion(h);
+        h.Step();
+        Assert.False(anim.GetBool(PlayerAnimCtrl.CreateBool));
+        Assert.False(PlayerAnimCtrl.IsComposing(anim.CurrentState!));
     }
 
     [Fact]
