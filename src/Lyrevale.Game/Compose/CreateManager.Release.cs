@@ -174,6 +174,9 @@ public sealed partial class CreateManager
 
         Effects.ConfettiManager.instance?.StartRoutine("Confetti");
         CompleteRelease?.SetActive(true);
+
+        // The banner of a release moments before must not take this one's down early.
+        CancelInvoke("HideCompleteRelease");
         Invoke("HideCompleteRelease", ReleaseBannerSeconds);
         ScreenTapNG = false;
     }

@@ -92,4 +92,24 @@ public sealed class ReleaseTests
     }
 
     /// <summary>The two texts of a sales card the release fills, on a hidden template as the sales screens have it.</summary>
+
+    [Fact]
+    public void A_second_release_within_four_seconds_keeps_its_own_banner_for_four_seconds()
+    {
+        using var h = Start(level: 2, saved: new Dictionary<string, object> { [SaveKeys.DiamondNum] = 10 });
+        for (var song = 0; song < 2; song++)
+        {
+            BeginSong(h);
+            h.Step();
+            h.Click("SkipBtn");
+            h.Step();
+            NameSong(h);
+            Release(h);
+        }
+
+        h.Run(3.9f);
+        Assert.True(Shown(h, "CompleteRelease"));
+        h.Run(0.2f);
+        Assert.False(Shown(h, "CompleteRelease"));
+    }
 }
