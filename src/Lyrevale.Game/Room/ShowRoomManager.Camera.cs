@@ -114,7 +114,10 @@ public sealed partial class ShowRoomManager
     /// Glides the camera to an object's x and y over 0.6 s (ease-out exponential); the drag limits do not
     /// apply. With reduced motion the camera is put there at once.
     /// </summary>
-    public void MoveCameraTo(Transform interior)
+    public void MoveCameraTo(Transform interior) => MoveCameraTo(interior.Position);
+
+    /// <summary>Same as <see cref="MoveCameraTo(Transform)"/> for a world point.</summary>
+    public void MoveCameraTo(Vector3 point)
     {
         if (_camera is null)
         {
@@ -122,8 +125,7 @@ public sealed partial class ShowRoomManager
         }
 
         KillGlide();
-        var p = interior.Position;
-        var target = new Vector3(p.X, p.Y, CameraZ);
+        var target = new Vector3(point.X, point.Y, CameraZ);
         var cam = _camera.Transform;
         if (Motion.IsReduced(Scene))
         {

@@ -23,4 +23,10 @@ public sealed partial class ShopManager
     public void jumpPlayer(int n) => Figures?.jumpPlayer(n);
 
     public void jumpCat(int n) => Figures?.jumpCat(n);
+
+    /// <summary>The musician's straight move to room <paramref name="n"/>'s place, offered to scene events.</summary>
+    public void dropPlayer(int n) => Figures?.dropPlayer(n);
+
+    /// <summary>The cat's straight move to room <paramref name="n"/>'s place, offered to scene events.</summary>
+    public void dropCat(int n) => Figures?.dropCat(n);
 }

@@ -53,6 +53,9 @@ public sealed partial class ShopManager
     public Text? SpItemNameText;
     public SceneObject? NewItemGetObj;
 
+    /// <summary>The animated close in progress, if any; opening the panel again calls it off.</summary>
+    private Routine? _shopPanelClosing;
+
     private LangType Lang => Data?.CrntLangType ?? LangType.ja;
 
     // Footer buttons.
@@ -86,6 +89,10 @@ public sealed partial class ShopManager
 
     public void ShowShopPanel(ShopType v)
     {
+        // A close still fading out (a move bought a moment ago) must not hide the panel opened now.
+        StopRoutine(_shopPanelClosing);
+        _shopPanelClosing = null;
+
         updateShopBtns(v);
         if (ShopPanelScrollRect is not null)
         {
@@ -284,7 +291,7 @@ public sealed partial class ShopManager
             if (c && p.PriceNum > data.DiamondNum)
             {
                 data.ShowNoDiaPanel();
-                KakuninPopup?.SetActive(false);
+                CloseRefusedPopup();
                 return;
             }
 
@@ -297,7 +304,7 @@ public sealed partial class ShopManager
             if (c && p.PriceNum > data.MoneyNum)
             {
                 data.ShowSimpleKakuninPanel();
-                KakuninPopup?.SetActive(false);
+                CloseRefusedPopup();
                 return;
             }
 
@@ -355,6 +362,12 @@ public sealed partial class ShopManager
         }
     }
 
+    /// <summary>
+    /// A payment refused at OK closes the popup as declining would: a moving offer stands over the room with no
+    /// panel below, so the room gets its taps back instead of staying frozen behind a closed notice.
+    /// </summary>
+    private void CloseRefusedPopup() => PushKakuninPopupNGBtn();
+
     // Closing.
 
     public void ShopPanelCloseBtn()
@@ -365,9 +378,11 @@ public sealed partial class ShopManager
 
     public void HideShopPanel(bool a)
     {
+        StopRoutine(_shopPanelClosing);
+        _shopPanelClosing = null;
         if (a)
         {
-            StartRoutine(HideShopPanelAnimated());
+            _shopPanelClosing = StartRoutine(HideShopPanelAnimated());
         }
         else
         {
@@ -391,6 +406,7 @@ public sealed partial class ShopManager
         ShopPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
         yield return Wait.Seconds(HideAnimSeconds);
         ShopPanel?.SetActive(false);
+        _shopPanelClosing = null;
     }
 
     public int GetPurchasedTotalNum() => ProductList.Count(p => p.isPurchased);

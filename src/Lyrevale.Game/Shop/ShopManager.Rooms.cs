@@ -82,15 +82,8 @@ public sealed partial class ShopManager
 
         if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0)
         {
-            if (PlayerBody is not null && r < PlayerPos.Count && PlayerPos[r] is { } playerSpot)
-            {
-                PlayerBody.Position = playerSpot.Position;
-            }
-
-            if (CatObj is not null && r < CatPos.Count && CatPos[r] is { } catSpot)
-            {
-                CatObj.Position = catSpot.Position;
-            }
+            // Through the figure mover, so the figures also take the room's depth behind its desk.
+            Figures?.PlaceFigures(r);
         }
 
         var k = 0;
@@ -131,7 +124,7 @@ public sealed partial class ShopManager
                 piece.setInteriorWithAnim(interiorHeight, interiorEase);
             }
 
-            ShowRoomManager.instance?.MoveCameraTo(piece.Transform);
+            GlideToPiece(piece);
         }
         else if (upgrade)
         {
@@ -163,7 +156,7 @@ public sealed partial class ShopManager
             }
             else if (j == k && animated)
             {
-                ShowRoomManager.instance?.MoveCameraTo(piece.Transform);
+                GlideToPiece(piece);
                 piece.setInteriorWithAnim(interiorHeight, interiorEase);
             }
             else
@@ -273,6 +266,47 @@ public sealed partial class ShopManager
     }
 
     public void HideCompleteHikkoshi() => CompleteHikkoshi?.SetActive(false);
+
+    /// <summary>
+    /// Glides the camera to where a piece stands once its room is at rest: bought while the rooms slide during a
+    /// move, the piece is still travelling with its background, and the camera would settle beside the room.
+    /// </summary>
+    private void GlideToPiece(InteriorCtrl piece)
+    {
+        if (ShowRoomManager.instance is not { } view)
+        {
+            return;
+        }
+
+        var target = piece.Transform.Position;
+        foreach (var bg in RoomBGObj)
+        {
+            if (!IsUnder(piece.Owner, bg))
+            {
+                continue;
+            }
+
+            // A background rests at its parent's origin; whatever it is away from that is the slide.
+            var rest = bg.Parent is { } parent ? Vector3.Transform(Vector3.Zero, parent.Transform.WorldMatrix) : Vector3.Zero;
+            target -= bg.Transform.Position - rest;
+            break;
+        }
+
+        view.MoveCameraTo(target);
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+        {
+            if (p == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The room button's badge: something of this room is affordable, or (all bought) the next move is.</summary>
     public void CheckRoomBadge()

@@ -97,9 +97,11 @@ public sealed class FigureTests : IDisposable
     [Fact]
     public void Straight_moves_take_0_6_seconds_without_a_hop()
     {
-        ShopManager.instance!.CurrentRoom = 3;
-        Figures.dropPlayer(3);
-        Figures.dropCat(3);
+        // Offered to scene events by the shop, which leaves the work to the figure mover.
+        var shop = ShopManager.instance!;
+        shop.CurrentRoom = 3;
+        shop.dropPlayer(3);
+        shop.dropCat(3);
         _h.Run(0.3f);
         var halfway = Vector3.Lerp(Figures.PlayerPos[0].LocalPosition, Figures.PlayerPos[3].LocalPosition, 0.5f);
         Assert.Equal(halfway.Y, Figures.PlayerBody!.LocalPosition.Y, 1);

@@ -136,4 +136,51 @@ public sealed class RoomsTests
         Assert.True(h.Shown("AllClearPanel"));
         Assert.False(h.Shown("ShopPanel"));
     }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(55)]
+    public void A_piece_bought_while_the_new_room_slides_in_brings_the_camera_to_where_it_will_stand(int product)
+    {
+        using var h = ShopRun.Start(bought: EverythingUpTo(0), money: 10_000_000, diamonds: 500);
+        Manager.PushFooterRoomBtn();
+        h.Click("ShopPurchaseBtn");
+        h.Run(1.3f);
+        Assert.True(Manager.isMoving);
+        Assert.True(Manager.RoomBGObj[1].Transform.LocalPosition.X > 0);
+
+        if (product == 55)
+        {
+            Manager.PushFooterShopBtn();
+        }
+        else
+        {
+            Manager.PushFooterRoomBtn();
+        }
+
+        h.Press(product);
+        h.Click("ShopPurchaseBtn");
+        h.Run(1.5f);
+
+        Assert.False(Manager.isMoving);
+        var piece = product == 55 ? Manager.Room1InteriorSpList[1]! : Manager.Room1InteriorList[8]!;
+        var cam = Lyrevale.Game.Room.ShowRoomManager.instance!._camera!.Transform.Position;
+        Assert.Equal(piece.Transform.Position.X, cam.X, 3);
+        Assert.Equal(piece.Transform.Position.Y, cam.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 8 })]
+    [InlineData(2, new[] { 8, 21 })]
+    [InlineData(3, new[] { 8, 21, 37 })]
+    public void A_restart_puts_the_figures_in_the_room_at_its_depth(int room, int[] moves)
+    {
+        using var h = ShopRun.Start(bought: moves);
+        var figures = h.Find(MainScene.RoomName)!.GetComponent<Lyrevale.Game.Room.RoomFigures>()!;
+        Assert.Equal(room, Manager.CurrentRoom);
+        Assert.Equal(figures.PlayerPos[room].Position, Manager.PlayerBody!.Position);
+        Assert.Equal(figures.CatPos[room].Position, Manager.CatObj!.Position);
+        Assert.Equal(figures.PlayerOrder[room], Manager.playerOutfit!.bodySR!.SortingOrder);
+        Assert.Equal(figures.CatOrder[room], h.Find("CatObj")!.GetComponent<Lyrevale.Engine.Rendering.SpriteRenderer>()!.SortingOrder);
+    }
 }

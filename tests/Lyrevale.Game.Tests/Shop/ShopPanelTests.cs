@@ -133,6 +133,15 @@ public sealed class ShopPanelTests
         Assert.True(h.Shown("Room0InteriorSp0"));
         Assert.False(h.Shown("Room0InteriorSp1"));
 
+        // It drops in as a bought piece does, and the camera goes to see it.
+        var piece = Manager.Room0InteriorSpList[0]!;
+        Assert.Equal(Manager.interiorHeight, piece.interiorSpr!.Transform.LocalPosition.Y);
+        h.Run(0.65f);
+        Assert.Equal(0, piece.interiorSpr.Transform.LocalPosition.Y);
+        var cam = Lyrevale.Game.Room.ShowRoomManager.instance!._camera!.Transform.Position;
+        Assert.Equal(piece.Transform.Position.X, cam.X, 3);
+        Assert.Equal(piece.Transform.Position.Y, cam.Y, 3);
+
         // Not enough for the next one: refused at the press.
         Manager.PushFooterShopBtn();
         h.Press(57);
@@ -205,8 +214,10 @@ public sealed class ShopPanelTests
         Assert.Equal(1, Manager.ShopCloseBtnCount);
     }
 
-    [Fact]
-    public void Declining_a_moving_offer_gives_the_room_back_its_taps()
+    [Theory]
+    [InlineData("KakuninPopupNGBtn", false)]
+    [InlineData("ShopPurchaseBtn", true)]
+    public void Declining_or_being_refused_a_moving_offer_gives_the_room_back_its_taps(string button, bool refused)
     {
         using var h = ShopRun.Start(bought: EverythingUpTo(0), money: 100);
         var room = Lyrevale.Game.Room.ShowRoomManager.instance!;
@@ -216,8 +227,34 @@ public sealed class ShopPanelTests
         Assert.Equal("Moving cost", Manager.KakuninPopupDetail!.Value);
         Assert.True(room.ScreenTapNGFlag);
 
-        h.Click("KakuninPopupNGBtn");
+        h.Click(button);
         Assert.False(h.Shown("KakuninPopup"));
+        Assert.Equal(refused, h.Shown("SimpleKakuninPanel"));
         Assert.False(room.ScreenTapNGFlag);
+        Assert.False(Manager.ProductList[8].isPurchased);
+        Assert.Equal(100, Data.MoneyNum);
+    }
+
+    [Fact]
+    public void The_room_shop_opened_right_after_buying_a_move_stays_open()
+    {
+        using var h = ShopRun.Start(bought: EverythingUpTo(0), money: 1_000_000);
+        var room = Lyrevale.Game.Room.ShowRoomManager.instance!;
+        Manager.PushFooterRoomBtn();
+        h.Click("ShopPurchaseBtn");
+        h.Step(5);
+
+        // The move's closing of the (unopened) panel is still under way when the player opens the new room's list.
+        Manager.PushFooterRoomBtn();
+        h.Run(0.6f);
+        Assert.True(h.Shown("ShopPanel"));
+        Assert.NotNull(Row(9));
+        Assert.True(room.ScreenTapNGFlag);
+
+        h.Click("CloseShopPanelBtn");
+        h.Run(0.55f);
+        Assert.False(h.Shown("ShopPanel"));
+        Assert.False(room.ScreenTapNGFlag);
+        Assert.False(Data.AllPanelOpenFlag);
     }
 }
