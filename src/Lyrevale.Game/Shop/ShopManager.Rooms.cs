@@ -80,7 +80,9 @@ public sealed partial class ShopManager
 
         Scene.Log.Debug("crntRoom" + r.ToString(CultureInfo.InvariantCulture));
 
-        if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0)
+        // The first-run tutorial places the figures itself; this build has no tutorial yet, so a player who
+        // moved house would otherwise find the figures back in the first room's spots after every restart.
+        if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0 || !HasTutorial)
         {
             // Through the figure mover, so the figures also take the room's depth behind its desk.
             Figures?.PlaceFigures(r);
@@ -104,6 +106,9 @@ public sealed partial class ShopManager
         Scene.Prefs.Save();
         playerOutfit?.SetOutfit(r);
     }
+
+    /// <summary>Whether a first-run tutorial is part of the game; it is not in this build.</summary>
+    internal static bool HasTutorial => false;
 
     public void SetInteriorToRoom(int room, int slot, bool animated, bool upgrade)
     {
