@@ -8,6 +8,7 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Randomness;
 using Lyrevale.Engine.Services;
 using Lyrevale.Game.Hosting;
+using Lyrevale.Game.Shop;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -85,6 +86,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         var services = new ServiceRegistry();
         services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
         services.Set(_audio);
+
+        // No payment service on the desktop: the diamond packs go through the simulated store, which says so.
+        services.Set<IDiamondStore>(new SimulatedDiamondStore());
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
         _scene.Start();

@@ -9,6 +9,7 @@ using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Shop;
 
@@ -36,6 +37,9 @@ public sealed partial class ShopManager
     public Text? KakuninPopupTitle;
     public Text? KakuninPopupDetail;
     public CostTextCtrl? KakuninCostText;
+
+    /// <summary>The picture of the product the popup asks about; optional.</summary>
+    public Image? KakuninPopupIcon;
 
     public int SelectingItemNum;
 
@@ -100,8 +104,7 @@ public sealed partial class ShopManager
         }
         else
         {
-            ShopPanel.SetActive(true);
-            ShopPanel.GetComponent<Animator>()?.Play("Show");
+            PanelAnim.Open(ShopPanel);
         }
 
         var diamond = v == ShopType.Diamond;
@@ -262,7 +265,17 @@ public sealed partial class ShopManager
         }
 
         KakuninCostText?.setText(cost, money, dia);
-        KakuninPopup?.SetActive(true);
+        if (KakuninPopupIcon is not null)
+        {
+            KakuninPopupIcon.Sprite = p.ProductType switch
+            {
+                ProductType.Diamond => getInteriorSpSpr(p.InteriorIndex),
+                ProductType.Upgrade => Art.SpriteNames.ProductUpgraded(SelectingItemNum),
+                _ => Art.SpriteNames.Product(SelectingItemNum),
+            };
+        }
+
+        PanelAnim.Open(KakuninPopup);
     }
 
     /// <summary>The purchase of the selected product; <paramref name="c"/> off skips the balance test (debug).</summary>
@@ -272,7 +285,7 @@ public sealed partial class ShopManager
         var data = Data;
         if (k < 0 || k >= ProductList.Count || ProductList[k].isPurchased || data is null)
         {
-            KakuninPopup?.SetActive(false);
+            PanelAnim.Close(KakuninPopup);
             return;
         }
 
@@ -284,7 +297,7 @@ public sealed partial class ShopManager
             if (c && p.PriceNum > data.DiamondNum)
             {
                 data.ShowNoDiaPanel();
-                KakuninPopup?.SetActive(false);
+                PanelAnim.Close(KakuninPopup);
                 return;
             }
 
@@ -297,7 +310,7 @@ public sealed partial class ShopManager
             if (c && p.PriceNum > data.MoneyNum)
             {
                 data.ShowSimpleKakuninPanel();
-                KakuninPopup?.SetActive(false);
+                PanelAnim.Close(KakuninPopup);
                 return;
             }
 
@@ -331,7 +344,7 @@ public sealed partial class ShopManager
         }
 
         HideShopPanel(p.ProductType != ProductType.Diamond);
-        KakuninPopup?.SetActive(false);
+        PanelAnim.Close(KakuninPopup);
 
         if (GetPurchasedTotalNum() == 3)
         {
@@ -348,7 +361,7 @@ public sealed partial class ShopManager
 
     public void PushKakuninPopupNGBtn()
     {
-        KakuninPopup?.SetActive(false);
+        PanelAnim.Close(KakuninPopup);
         if (Data is { AllPanelOpenFlag: false })
         {
             SetScreenTapNG(false);
@@ -367,7 +380,7 @@ public sealed partial class ShopManager
     {
         if (a)
         {
-            StartRoutine(HideShopPanelAnimated());
+            PanelAnim.Close(ShopPanel);
         }
         else
         {
@@ -386,20 +399,13 @@ public sealed partial class ShopManager
         SetAllPanelOpen(false);
     }
 
-    private IEnumerator<Wait> HideShopPanelAnimated()
-    {
-        ShopPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
-        yield return Wait.Seconds(HideAnimSeconds);
-        ShopPanel?.SetActive(false);
-    }
-
     public int GetPurchasedTotalNum() => ProductList.Count(p => p.isPurchased);
 
     // Review prompt.
 
     public void ShowReview()
     {
-        ReviewPanel?.SetActive(true);
+        PanelAnim.Open(ReviewPanel);
         TapGuardPanel?.SetActive(false);
     }
 
@@ -420,7 +426,7 @@ public sealed partial class ShopManager
             Invoke(nameof(ReviewReward), ReviewRewardDelay);
         }
 
-        ReviewPanel?.SetActive(false);
+        PanelAnim.Close(ReviewPanel);
     }
 
     public void ReviewReward()
@@ -434,14 +440,14 @@ public sealed partial class ShopManager
 
     public void ShowAllClearPanel()
     {
-        AllClearPanel?.SetActive(true);
+        PanelAnim.Open(AllClearPanel);
         SetScreenTapNG(true);
     }
 
     public void HideAllClearPanel()
     {
         TapGuardPanel?.SetActive(false);
-        AllClearPanel?.SetActive(false);
+        PanelAnim.Close(AllClearPanel);
         SetScreenTapNG(false);
     }
 
@@ -457,10 +463,10 @@ public sealed partial class ShopManager
             SpItemImage.Sprite = getInteriorSpSpr(p.InteriorIndex);
         }
 
-        SpItemGetPanel?.SetActive(true);
+        PanelAnim.Open(SpItemGetPanel);
     }
 
-    public void HideSpItemGetPanel() => SpItemGetPanel?.SetActive(false);
+    public void HideSpItemGetPanel() => PanelAnim.Close(SpItemGetPanel);
 
     public void ShowNewItemGetObj()
     {
