@@ -236,8 +236,11 @@ public static partial class MainScene
         ctrl.NameText = ShopText(row, "NameText", 32, PanelKit.Ink, null);
         ctrl.NameText.Bold = true;
         ctrl.NameText.Alignment = TextAnchor.MiddleLeft;
-        ctrl.NameText.Wrap = false;
-        ShopSpan(ctrl.NameText.Owner, left: 144, right: ShopPriceWidth + 24, top: 16, height: 52);
+
+        // A long name takes two lines rather than shrinking out of reach.
+        ctrl.NameText.LineSpacing = 0.95f;
+        ctrl.NameText.MinFontSize = 20;
+        ShopSpan(ctrl.NameText.Owner, left: 144, right: ShopPriceWidth + 24, top: 12, height: 58);
 
         var price = Ui(row, "PriceWrap");
         ShopSpan(price, left: 0, right: 24, top: 16, height: 52, width: ShopPriceWidth);
