@@ -434,7 +434,8 @@ public static partial class MainScene
             ctrl.NameText.Bold = true;
             ctrl.NameText.Wrap = false;
             ctrl.NameText.Alignment = TextAnchor.MiddleLeft;
-            ShopSpan(ctrl.NameText.Owner, left: 150, right: 196, top: 22, height: 56);
+            // A pack without a bonus line has its count in the middle of the row.
+            ShopSpan(ctrl.NameText.Owner, left: 150, right: 196, top: pack.BonusNum > 0 ? 22 : (DiaPackHeight - 56) / 2, height: 56);
             ctrl.BonusText = ShopText(o, "BonusText", 26, PanelKit.Warm, null);
             ctrl.BonusText.Bold = true;
             ctrl.BonusText.Wrap = false;
