@@ -2,10 +2,12 @@ using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Art;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Sales;
 using Lyrevale.Game.Sound;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game;
 
@@ -94,214 +96,253 @@ public static partial class MainScene
         cm.FontRoots.Add(header);
     }
 
+    // The compose panel and the completion panel share one size, so the screen does not jump between them.
+    private static readonly Vector2 ComposeBodySize = new(640, 900);
+    private static readonly Vector2 CardSize = new(196, 274);
+    private static readonly Vector2 CardGlowSize = new(222, 300);
+
     private static void BuildCreatePanel(MainSceneContext ctx, CreateManager cm)
     {
-        var panel = MainScene.Ui(ctx.Panels, "CreatePanel");
-        panel.Rect!.Stretch();
-        ComposeKit.Fill(ComposeKit.Stretched(panel, "CreatePanelDim"), ComposeKit.Dim);
-        var body = ComposeKit.Rect(panel, "CreatePanelBody", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(640, 840), new Vector2(0, 30));
-        ComposeKit.Fill(body, ComposeKit.Cream, 32);
-        var title = ComposeKit.Label(body, "CreatePanelTitle", "SelectTopic", 42, ComposeKit.Ink, bold: true);
-        ComposeKit.Place(title, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-180, 70), new Vector2(0, -22));
-        cm.LocalizedLabels.Add((title.GetComponent<Text>()!, "SelectTopic"));
-
-        var close = ComposeKit.Button(body, "CloseCreatePanelBtn", new Vector2(72, 72), new Vector2(-16, -16), ComposeKit.Sand, 36);
-        ComposeKit.Place(close, new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(72, 72), new Vector2(-16, -16));
-        ComposeKit.Label(close, "CloseText", "×", 46, ComposeKit.Ink, bold: true).Rect!.Stretch();
-        close.GetComponent<Button>()!.AddListener(cm.PushCreateCloseBtn);
+        var panel = PanelKit.Modal(ctx.Panels, "CreatePanel", ComposeBodySize, out var body, "CreatePanelBody");
+        body.Rect!.AnchoredPosition = new Vector2(0, 20);
+        var title = PanelKit.TitlePlate(body, "CreatePanelTitle", "SelectTopic", 400);
+        cm.LocalizedLabels.Add((title, "SelectTopic"));
+        PanelKit.CloseButton(body, "CloseCreatePanelBtn", cm.PushCreateCloseBtn);
 
         var contents = MainScene.Ui(body, "ContentsWrap");
-        contents.Rect!.Stretch(0, 20, 0, 100);
+        contents.Rect!.Stretch(0, 20, 0, 60);
 
         // Card view: the caption, four cards in two rows and the redraw button.
         var cards = ComposeKit.Stretched(contents, "CardView");
-        var caption = ComposeKit.Label(cards, "SelectInspiNumText", "SelectTwoTopics", 30, ComposeKit.Brown);
-        ComposeKit.Place(caption, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 50), Vector2.Zero);
-        cm.LocalizedLabels.Add((caption.GetComponent<Text>()!, "SelectTwoTopics"));
+        var caption = PanelKit.Label(cards, "SelectInspiNumText", "SelectTwoTopics", 32, PanelKit.SoftInk, bold: true);
+        PanelKit.Band(caption.Owner, 40, 40, 4, 56);
+        cm.LocalizedLabels.Add((caption, "SelectTwoTopics"));
         for (var k = 0; k < CreateManager.INSPI_CARD_NUM; k++)
         {
-            var x = k % 2 == 0 ? -142f : 142f;
-            var y = k < 2 ? 160f : -88f;
+            var x = k % 2 == 0 ? -112f : 112f;
+            var y = k < 2 ? 193f : -105f;
             cm.InspiBtns.Add(BuildCard(cards, k, new Vector2(x, y), cm));
         }
 
-        var redraw = ComposeKit.Button(cards, "RedrawBtn", new Vector2(300, 86), new Vector2(0, -282), ComposeKit.Teal, 24);
-        var redrawText = ComposeKit.Label(redraw, "RedrawText", "Redraw", 30, ComposeKit.White, bold: true);
-        redrawText.Rect!.Stretch(16, 6, 110, 6);
-        cm.LocalizedLabels.Add((redrawText.GetComponent<Text>()!, "Redraw"));
-        var redrawCost = ComposeKit.DiaCost(redraw, "RedrawDiaCostText", 28, ComposeKit.White);
-        redrawCost.Owner.Rect!.Stretch(190, 6, 12, 6);
-        redraw.GetComponent<Button>()!.AddListener(cm.PushRedrawBtn);
-        redraw.SetActive(false);
+        var redraw = PanelKit.MakeButton(cards, "RedrawBtn", PanelKit.Diamonds, new Vector2(360, PanelKit.ButtonHeight));
+        PanelKit.Place(redraw.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(360, PanelKit.ButtonHeight), new Vector2(0, 14));
+        var redrawIcon = PanelKit.Icon(redraw.Owner, "RedrawIcon", "icon/redraw", 48);
+        PanelKit.Place(redrawIcon.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(48, 48), new Vector2(48, PanelKit.Lip / 2));
+        var redrawText = PanelKit.ButtonLabel(redraw.Owner, "RedrawText", "Redraw", PanelKit.Diamonds, 30, left: 80, right: 130);
+        cm.LocalizedLabels.Add((redrawText, "Redraw"));
+        var redrawCost = BuildDiaCostText(redraw.Owner, "RedrawDiaCostText", new Vector2(112, 44), 30, PanelKit.YellowInk);
+        PanelKit.Place(redrawCost.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(112, 44), new Vector2(-22, PanelKit.Lip / 2));
+        redrawCost.diaCostText!.Bold = true;
+        redrawCost.Centred = true;
+        redraw.AddListener(cm.PushRedrawBtn);
+        redraw.Owner.SetActive(false);
 
         // Confirmation view: both topics and the start button.
         var kakunin = ComposeKit.Stretched(contents, "KakuninView");
-        var ask = ComposeKit.Label(kakunin, "KakuninTitle", "DoCompose", 34, ComposeKit.Brown, bold: true);
-        ComposeKit.Place(ask, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 80), new Vector2(0, -30));
-        cm.LocalizedLabels.Add((ask.GetComponent<Text>()!, "DoCompose"));
+        var ask = PanelKit.Label(kakunin, "KakuninTitle", "DoCompose", 34, PanelKit.SoftInk, bold: true);
+        PanelKit.Band(ask.Owner, 40, 40, 20, 70);
+        cm.LocalizedLabels.Add((ask, "DoCompose"));
         for (var i = 0; i < 2; i++)
         {
-            var holder = ComposeKit.Rect(kakunin, "KakuninInspi" + i, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(240, 210), new Vector2(i == 0 ? -150 : 150, 80));
-            ComposeKit.Fill(holder, ComposeKit.White, 26);
-            ComposeKit.Fill(ComposeKit.Rect(holder, "CardStripe", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-28, 16), new Vector2(0, -14)), ComposeKit.Orange, 8);
-            var name = ComposeKit.Label(holder, "KakuninInspiText" + i, string.Empty, 42, ComposeKit.Ink, bold: true);
-            name.Rect!.Stretch(14, 14, 14, 36);
-            cm.KakuninInspiText[i] = name.GetComponent<Text>();
+            var holder = ComposeKit.Rect(kakunin, "KakuninInspi" + i, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), CardSize, new Vector2(i == 0 ? -150 : 150, 40));
+            holder.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
+            UiSkin.Picture(holder, SpriteNames.CardFront).RaycastTarget = false;
+            var name = PanelKit.Label(holder, "KakuninInspiText" + i, string.Empty, 38, ComposeKit.Ink, bold: true);
+            CardCaption(name);
+            cm.KakuninInspiText[i] = name;
         }
 
-        ComposeKit.Place(ComposeKit.Label(kakunin, "KakuninCross", "×", 58, ComposeKit.Orange, bold: true), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(60, 80), new Vector2(0, 80));
-        var start = ComposeKit.Button(kakunin, "StartCreateBtn", new Vector2(380, 112), new Vector2(0, -180), ComposeKit.Orange, 32);
-        var startText = ComposeKit.Label(start, "StartCreateText", "StartCompose", 38, ComposeKit.White, bold: true);
-        startText.Rect!.Stretch(16, 8, 16, 8);
-        cm.LocalizedLabels.Add((startText.GetComponent<Text>()!, "StartCompose"));
-        start.GetComponent<Button>()!.AddListener(cm.StartCreate);
+        var cross = PanelKit.Label(kakunin, "KakuninCross", "×", 64, PanelKit.Warm, bold: true);
+        PanelKit.Place(cross.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 90), new Vector2(0, 40));
+        var start = PanelKit.MakeButton(kakunin, "StartCreateBtn", PanelKit.Go, new Vector2(420, 108));
+        PanelKit.Place(start.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(420, 108), new Vector2(0, 50));
+        var startText = PanelKit.ButtonLabel(start.Owner, "StartCreateText", "StartCompose", PanelKit.Go, 40, left: 24, right: 24);
+        cm.LocalizedLabels.Add((startText, "StartCompose"));
+        start.AddListener(cm.StartCreate);
         kakunin.SetActive(false);
-        panel.SetActive(false);
 
         cm.CreatePanel = panel;
         cm.ContentsWrap[0] = cards;
         cm.ContentsWrap[1] = kakunin;
-        cm.SelectInspiNumText = caption.GetComponent<Text>();
-        cm.RedrawBtn = redraw;
+        cm.SelectInspiNumText = caption;
+        cm.RedrawBtn = redraw.Owner;
         cm.RedrawDiaCostText = redrawCost;
         cm.FontRoots.Add(panel);
     }
 
+    /// <summary>A card's caption in the middle of its face, between the note above and the lines below.</summary>
+    private static void CardCaption(Text name)
+    {
+        name.Owner.Rect!.Stretch(16, CardSize.Y * 0.27f, 16, CardSize.Y * 0.27f);
+        name.MinFontSize = 20;
+        name.LineSpacing = 1.05f;
+    }
+
     private static InspiBtnCtrl BuildCard(SceneObject parent, int k, Vector2 position, CreateManager cm)
     {
-        var card = ComposeKit.Button(parent, "InspiBtn" + k, new Vector2(264, 226), position, ComposeKit.White, 26);
-        var stripe = ComposeKit.Rect(card, "CardStripe", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-30, 16), new Vector2(0, -14));
-        ComposeKit.Fill(stripe, ComposeKit.Sand, 8).RaycastTarget = false;
-        var name = ComposeKit.Label(card, "InspiName", string.Empty, 44, ComposeKit.Ink, bold: true);
-        name.Rect!.Stretch(14, 14, 14, 36);
+        var card = ComposeKit.Rect(parent, "InspiBtn" + k, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), CardSize, position);
+        var button = card.AddComponent<Button>();
+        var face = UiSkin.Picture(card, SpriteNames.CardFront);
+        face.PreserveAspect = false;
+        var name = PanelKit.Label(card, "InspiName", string.Empty, 38, ComposeKit.Ink, bold: true);
+        CardCaption(name);
+        var glow = PanelKit.Icon(card, "SelectGlow", SpriteNames.CardSelect, CardGlowSize.X);
+        glow.PreserveAspect = false;
+        glow.Owner.Rect!.SizeDelta = CardGlowSize;
+        glow.Owner.SetActive(false);
+
         var ctrl = card.AddComponent<InspiBtnCtrl>();
-        ctrl.inspiBtnImg = card.GetComponent<Image>();
-        ctrl.inspiName = name.GetComponent<Text>();
+        ctrl.inspiBtnImg = face;
+        ctrl.inspiName = name;
+        ctrl.selectImg = glow.Owner;
         ctrl.TextInk = ComposeKit.Ink;
-        card.GetComponent<Button>()!.AddListener(() => cm.PushInspiBtn(k));
+        button.AddListener(() => cm.PushInspiBtn(k));
         return ctrl;
     }
 
     private static void BuildCompletePanel(MainSceneContext ctx, CreateManager cm)
     {
-        var panel = MainScene.Ui(ctx.Panels, "CompletePanel");
-        panel.Rect!.Stretch();
-        ComposeKit.Fill(ComposeKit.Stretched(panel, "CompletePanelDim"), ComposeKit.Dim);
-        var body = ComposeKit.Rect(panel, "CompletePanelBody", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(640, 880), new Vector2(0, 30));
-        ComposeKit.Fill(body, ComposeKit.Cream, 32);
+        var panel = PanelKit.Modal(ctx.Panels, "CompletePanel", ComposeBodySize, out var body, "CompletePanelBody");
+        body.Rect!.AnchoredPosition = new Vector2(0, 20);
         var content = ComposeKit.Stretched(body, "CompleteContent");
 
         // Roulette view.
         var roulette = ComposeKit.Stretched(content, "RouletteView");
-        var finished = ComposeKit.Label(roulette, "FinishedText", "Finished", 52, ComposeKit.DeepOrange, bold: true);
-        ComposeKit.Place(finished, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-60, 90), new Vector2(0, -40));
-        cm.LocalizedLabels.Add((finished.GetComponent<Text>()!, "Finished"));
-        var caption = ComposeKit.Label(roulette, "CreateTitleText", "NameYourSong", 32, ComposeKit.Brown);
-        ComposeKit.Place(caption, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 60), new Vector2(0, 215));
-        cm.LocalizedLabels.Add((caption.GetComponent<Text>()!, "NameYourSong"));
-        var slots = ComposeKit.Rect(roulette, "SongTitleWrap", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 250), new Vector2(0, 40));
-        ComposeKit.Fill(slots, ComposeKit.White, 26);
+        var finished = PanelKit.TitlePlate(roulette, "FinishedText", "Finished", 400, 40);
+        cm.LocalizedLabels.Add((finished, "Finished"));
+        var note = PanelKit.Icon(roulette, "FinishedNote", SpriteNames.IconNote, 96);
+        PanelKit.Place(note.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -56));
+        var caption = PanelKit.Label(roulette, "CreateTitleText", "NameYourSong", 34, PanelKit.SoftInk, bold: true);
+        PanelKit.Place(caption.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 60), new Vector2(0, 220));
+        cm.LocalizedLabels.Add((caption, "NameYourSong"));
+        var slots = ComposeKit.Rect(roulette, "SongTitleWrap", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 270), new Vector2(0, 40));
+        PanelKit.Inner(slots);
+        var rule = ComposeKit.Rect(slots, "SlotRule", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(460, 3), Vector2.Zero);
+        ComposeKit.Fill(rule, ComposeKit.Sand).RaycastTarget = false;
         for (var i = 0; i < 2; i++)
         {
-            var slot = ComposeKit.Label(slots, "SongTitleText" + i, string.Empty, 46, ComposeKit.Ink, bold: true);
-            ComposeKit.Place(slot, new Vector2(0, i == 0 ? 0.5f : 0), new Vector2(1, i == 0 ? 1 : 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-40, -16), Vector2.Zero);
-            cm.SongTitleText[i] = slot.GetComponent<Text>();
+            var slot = PanelKit.Label(slots, "SongTitleText" + i, string.Empty, 48, ComposeKit.Ink, bold: true);
+            ComposeKit.Place(slot.Owner, new Vector2(0, i == 0 ? 0.5f : 0), new Vector2(1, i == 0 ? 1 : 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-48, -20), Vector2.Zero);
+            slot.Wrap = false;
+            slot.MinFontSize = 22;
+            cm.SongTitleText[i] = slot;
         }
 
-        var stop = ComposeKit.Button(roulette, "StopBtn", new Vector2(320, 110), new Vector2(0, -215), ComposeKit.Coral, 32);
-        var stopText = ComposeKit.Label(stop, "StopText", "Stop", 40, ComposeKit.White, bold: true);
-        stopText.Rect!.Stretch(12, 8, 12, 8);
-        cm.LocalizedLabels.Add((stopText.GetComponent<Text>()!, "Stop"));
-        stop.GetComponent<Button>()!.AddListener(cm.PushSongTitleDeceisionBtn);
+        var stop = PanelKit.MakeButton(roulette, "StopBtn", PanelKit.Cancel, new Vector2(340, 108));
+        PanelKit.Place(stop.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(340, 108), new Vector2(0, -240));
+        var stopText = PanelKit.ButtonLabel(stop.Owner, "StopText", "Stop", PanelKit.Cancel, 42);
+        cm.LocalizedLabels.Add((stopText, "Stop"));
+        stop.AddListener(cm.PushSongTitleDeceisionBtn);
 
-        var ok = ComposeKit.Button(roulette, "CreateTitleOKBtn", new Vector2(320, 110), new Vector2(0, -215), ComposeKit.Orange, 32);
-        ComposeKit.Label(ok, "OKText", "OK", 42, ComposeKit.White, bold: true).Rect!.Stretch();
-        ok.GetComponent<Button>()!.AddListener(cm.TapCreateTitleOK);
-        ok.Transform.LocalScale = new Vector3(0, 1, 1);
+        var ok = PanelKit.MakeButton(roulette, "CreateTitleOKBtn", PanelKit.Go, new Vector2(340, 108));
+        PanelKit.Place(ok.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(340, 108), new Vector2(0, -240));
+        PanelKit.ButtonLabel(ok.Owner, "OKText", "OK", PanelKit.Go, 44);
+        ok.AddListener(cm.TapCreateTitleOK);
+        ok.Owner.Transform.LocalScale = new Vector3(0, 1, 1);
 
-        // Sharing a song comes with the sharing service; until then the button stays inactive.
-        var share = ComposeKit.Button(roulette, "CreateTitleShareBtn", new Vector2(88, 88), new Vector2(232, -215), ComposeKit.Teal, 44);
+        // Sharing a song comes with the sharing service; until then the button stays hidden rather than dead.
+        var share = ComposeKit.Button(roulette, "CreateTitleShareBtn", new Vector2(88, 88), new Vector2(232, -240), ComposeKit.Teal, 44);
         share.GetComponent<Image>()!.Enabled = false;
         share.GetComponent<Button>()!.Interactable = false;
+        share.SetActive(false);
 
         // Song data view.
         var songData = ComposeKit.Stretched(content, "SongDataView");
-        var header = ComposeKit.Label(songData, "SongDataHeader", "SongData", 40, ComposeKit.DeepOrange, bold: true);
-        ComposeKit.Place(header, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-60, 80), new Vector2(0, -36));
-        cm.LocalizedLabels.Add((header.GetComponent<Text>()!, "SongData"));
-        var songTitle = ComposeKit.Label(songData, "Title", string.Empty, 46, ComposeKit.Ink, bold: true);
-        ComposeKit.Place(songTitle, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(580, 120), new Vector2(0, 250));
+        var header = PanelKit.TitlePlate(songData, "SongDataHeader", "SongData", 400, 38);
+        cm.LocalizedLabels.Add((header, "SongData"));
+        var titleBed = ComposeKit.Rect(songData, "TitleBG", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(576, 150), new Vector2(0, -60));
+        PanelKit.Inner(titleBed);
+        var songTitle = PanelKit.Label(songData, "Title", string.Empty, 44, ComposeKit.Ink, bold: true);
+        ComposeKit.Place(songTitle.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(536, 130), new Vector2(0, -70));
+        songTitle.MinFontSize = 22;
+        songTitle.LineSpacing = 1.1f;
 
-        var theme = ComposeKit.Rect(songData, "ThemeWrap", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 150), new Vector2(0, 100));
-        var themeCaption = ComposeKit.Label(theme, "ThemeCaption", "ComboOfTopics", 28, ComposeKit.Brown);
-        ComposeKit.Place(themeCaption, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 44), Vector2.Zero);
-        cm.LocalizedLabels.Add((themeCaption.GetComponent<Text>()!, "ComboOfTopics"));
-        var maru = ComposeKit.Rect(theme, "AishoMaruImg", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(200, 92), new Vector2(0, -28));
-        var maruImage = ComposeKit.Fill(maru, ComposeKit.Gold, 46);
+        var theme = ComposeKit.Rect(songData, "ThemeWrap", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(576, 170), new Vector2(0, 110));
+        var themeCaption = PanelKit.Label(theme, "ThemeCaption", "ComboOfTopics", 28, PanelKit.SoftInk, bold: true);
+        ComposeKit.Place(themeCaption.Owner, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 44), Vector2.Zero);
+        cm.LocalizedLabels.Add((themeCaption, "ComboOfTopics"));
+        var maru = ComposeKit.Rect(theme, "AishoMaruImg", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(104, 104), new Vector2(-150, -26));
+        var maruImage = UiSkin.Picture(maru, SpriteNames.GradeGood);
+        maruImage.RaycastTarget = false;
         maruImage.Enabled = false;
-        var aisho = ComposeKit.Label(theme, "Aisho", string.Empty, 44, ComposeKit.Ink, bold: true);
-        ComposeKit.Place(aisho, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(400, 80), new Vector2(0, -28));
+        var aisho = PanelKit.Label(theme, "Aisho", string.Empty, 46, PanelKit.Warm, bold: true);
+        ComposeKit.Place(aisho.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(280, 90), new Vector2(0, -26));
+        aisho.Wrap = false;
+        PanelKit.Outline(aisho, Color.White, 3);
 
-        var redBg = ComposeKit.Rect(songData, "CreateEndRedBG", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(604, 330), new Vector2(0, -200));
-        ComposeKit.Fill(redBg, ComposeKit.Blush, 30).RaycastTarget = false;
-        var priceCaption = ComposeKit.Label(songData, "UnitPriceCaption", "UnitPrice", 28, ComposeKit.Brown);
-        ComposeKit.Place(priceCaption, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 44), new Vector2(0, -60));
-        cm.LocalizedLabels.Add((priceCaption.GetComponent<Text>()!, "UnitPrice"));
+        var redBg = ComposeKit.Rect(songData, "CreateEndRedBG", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(576, 330), new Vector2(0, -210));
+        PanelKit.Inner(redBg).Color = Color.FromHex("#FFE2D6");
+        var priceCaption = PanelKit.Label(songData, "UnitPriceCaption", "UnitPrice", 28, PanelKit.SoftInk, bold: true);
+        ComposeKit.Place(priceCaption.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(540, 44), new Vector2(0, -72));
+        cm.LocalizedLabels.Add((priceCaption, "UnitPrice"));
 
-        var normal = ReleaseOffer(songData, "NormalReleaseBtn", new Vector2(-146, -220), ComposeKit.Orange, cm, out var normalTanka);
+        var normal = ReleaseOffer(songData, "NormalReleaseBtn", new Vector2(-142, -240), PanelKit.Go, cm, out var normalTanka);
         normal.GetComponent<Button>()!.AddListener(() => cm.PushCreateEndBtn(0));
-        var bonus = ReleaseOffer(songData, "BonusReleaseBtn", new Vector2(146, -220), ComposeKit.Coral, cm, out var bonusTanka);
+        var bonus = ReleaseOffer(songData, "BonusReleaseBtn", new Vector2(142, -240), PanelKit.Diamonds, cm, out var bonusTanka);
         bonus.GetComponent<Button>()!.AddListener(() => cm.PushCreateEndBtn(1));
-        var bonusCost = ComposeKit.DiaCost(bonus, "BonusReleaseDiaCostText", 26, ComposeKit.White);
-        ComposeKit.Place(bonusCost.Owner, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-20, 44), new Vector2(0, 10));
+        var bonusCost = BuildDiaCostText(bonus, "BonusReleaseDiaCostText", new Vector2(130, 44), 30, PanelKit.YellowInk);
+        ComposeKit.Place(bonusCost.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(130, 44), new Vector2(0, PanelKit.Lip + 14));
+        bonusCost.diaCostText!.Bold = true;
+        bonusCost.Centred = true;
         bonus.SetActive(false);
         songData.SetActive(false);
-        panel.SetActive(false);
 
         cm.CompletePanel = panel;
         cm.CompleteContent[0] = roulette;
         cm.CompleteContent[1] = songData;
-        cm.StopBtn = stop;
-        cm.CreateTitleText = caption.GetComponent<Text>();
-        cm.CreateTitleOKBtn = ok;
+        cm.StopBtn = stop.Owner;
+        cm.CreateTitleText = caption;
+        cm.CreateTitleOKBtn = ok.Owner;
         cm.CreateTitleShareBtn = share;
         cm.AishoMaruImg = maruImage;
+        cm.AishoEfeSpr[0] = SpriteNames.GradeGood;
+        cm.AishoEfeSpr[1] = SpriteNames.GradeGreat;
         cm.CreateEndRedBG = redBg;
         cm.NormalTanka = normalTanka;
         cm.BonusTanka = bonusTanka;
         cm.BonusReleaseBtn = bonus;
         cm.NormalReleaseBtn = normal;
-        cm.NormalOfferBeside = new Vector2(-146, -220);
-        cm.NormalOfferAlone = new Vector2(0, -220);
+        cm.NormalOfferBeside = new Vector2(-142, -240);
+        cm.NormalOfferAlone = new Vector2(0, -240);
         cm.BonusReleaseDiaCostText = bonusCost;
         cm.FontRoots.Add(panel);
     }
 
-    private static SceneObject ReleaseOffer(SceneObject parent, string name, Vector2 position, Color color, CreateManager cm, out TankaTextCtrl tanka)
+    /// <summary>A release offer: "Release" above, the unit price (coin and amount) in the middle.</summary>
+    private static SceneObject ReleaseOffer(SceneObject parent, string name, Vector2 position, string colour, CreateManager cm, out TankaTextCtrl tanka)
     {
-        var b = ComposeKit.Button(parent, name, new Vector2(270, 230), position, color, 28);
-        var label = ComposeKit.Label(b, name + "Text", "Release", 34, ComposeKit.White, bold: true);
-        ComposeKit.Place(label, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-20, 60), new Vector2(0, -14));
-        cm.LocalizedLabels.Add((label.GetComponent<Text>()!, "Release"));
+        var button = PanelKit.MakeButton(parent, name, colour, new Vector2(268, 216));
+        var b = button.Owner;
+        ComposeKit.Place(b, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(268, 216), position);
+        var label = PanelKit.ButtonLabel(b, name + "Text", "Release", colour, 34);
+        ComposeKit.Place(label.Owner, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-28, 56), new Vector2(0, -16));
+        cm.LocalizedLabels.Add((label, "Release"));
 
-        var holder = ComposeKit.Rect(b, name.Replace("ReleaseBtn", "Tanka", StringComparison.Ordinal), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(240, 70), new Vector2(0, 4));
+        var holder = ComposeKit.Rect(b, name.Replace("ReleaseBtn", "Tanka", StringComparison.Ordinal), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(236, 64), new Vector2(0, 6));
         tanka = holder.AddComponent<TankaTextCtrl>();
-        var coin = ComposeKit.Rect(holder, "MoneyImg", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(18, 0));
-        ComposeKit.Fill(coin, ComposeKit.Gold, 20).RaycastTarget = false;
-        var text = ComposeKit.Label(holder, "TankaText", "100", 40, ComposeKit.White, bold: true);
-        text.Rect!.Stretch(60, 0, 10, 0);
+        var coin = CostIcon(holder, "MoneyImg", SpriteNames.IconMoney, 46);
+        var text = PanelKit.Label(holder, "TankaText", "100", 44, PanelKit.LabelInk(colour), bold: true);
+        text.Owner.Rect!.Stretch();
+        text.Wrap = false;
+        if (PanelKit.LabelInk(colour) == Color.White)
+        {
+            PanelKit.Outline(text, PanelKit.EdgeOf(colour));
+        }
+
         tanka.MoneyImg = coin;
-        tanka.TankaText = text.GetComponent<Text>();
+        tanka.TankaText = text;
         return b;
     }
 
     private static void BuildReleaseBanner(MainSceneContext ctx, CreateManager cm)
     {
-        var banner = ComposeKit.Rect(ctx.Popups, "CompleteRelease", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(580, 130), new Vector2(0, 220));
-        ComposeKit.Fill(banner, ComposeKit.Gold, 34).RaycastTarget = false;
-        var text = ComposeKit.Label(banner, "CompleteReleaseText", "NewSongReleased", 40, ComposeKit.Ink, bold: true);
-        text.Rect!.Stretch(20, 10, 20, 10);
-        cm.LocalizedLabels.Add((text.GetComponent<Text>()!, "NewSongReleased"));
+        var banner = ComposeKit.Rect(ctx.Popups, "CompleteRelease", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(640, 124), new Vector2(0, 220));
+        UiSkin.Sliced(banner, SpriteNames.Banner).RaycastTarget = false;
+        var text = PanelKit.Label(banner, "CompleteReleaseText", "NewSongReleased", 40, Color.White, bold: true);
+        text.Owner.Rect!.Stretch(96, 22, 96, 14);
+        text.Wrap = false;
+        PanelKit.Outline(text, PanelKit.EdgeOf(PanelKit.Cancel));
+        cm.LocalizedLabels.Add((text, "NewSongReleased"));
         banner.SetActive(false);
         cm.CompleteRelease = banner;
         cm.FontRoots.Add(banner);
@@ -327,10 +368,13 @@ public static partial class MainScene
 
     private static void BuildSoundSwitches(MainSceneContext ctx, CreateManager cm, SeManager se)
     {
-        // Built here, moved into the settings panel when the sound manager starts.
-        var wrap = ComposeKit.Rect(ctx.Panels, "SoundSwitchWrap", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(480, 200), Vector2.Zero);
-        se.BGMtgl = SwitchRow(wrap, "BGMRow", "BGMtgl", 50, out var bgmLabel);
-        se.SFXtgl = SwitchRow(wrap, "SFXRow", "SFXtgl", -50, out var sfxLabel);
+        // Built here, moved into the settings panel's place for them when the sound manager starts.
+        var wrap = MainScene.Ui(ctx.Panels, "SoundSwitchWrap");
+        wrap.Rect!.Stretch();
+        se.BGMtgl = SwitchRow(wrap, "BGMRow", "BGMtgl", top: true, "icon/music", "icon/music/off", out var bgmLabel);
+        se.SFXtgl = SwitchRow(wrap, "SFXRow", "SFXtgl", top: false, "icon/sound", "icon/sound/off", out var sfxLabel);
+        var rule = ComposeKit.Rect(wrap, "RowRule", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-48, 3), Vector2.Zero);
+        ComposeKit.Fill(rule, ComposeKit.Sand).RaycastTarget = false;
         se.BGMLabel = bgmLabel;
         se.SFXLabel = sfxLabel;
         se.SwitchWrap = wrap;
@@ -338,22 +382,25 @@ public static partial class MainScene
         cm.FontRoots.Add(wrap);
     }
 
-    private static SeSwitchCtrl SwitchRow(SceneObject wrap, string rowName, string switchName, float y, out Text label)
+    /// <summary>A settings row: the row's icon, its caption and the switch at the right.</summary>
+    private static SeSwitchCtrl SwitchRow(SceneObject wrap, string rowName, string switchName, bool top, string iconOn, string iconOff, out Text label)
     {
-        var row = ComposeKit.Rect(wrap, rowName, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(0, y));
-        var text = ComposeKit.Label(row, rowName + "Label", string.Empty, 32, ComposeKit.Ink, bold: true, align: TextAnchor.MiddleLeft);
-        text.Rect!.Stretch(10, 0, 150, 0);
-        label = text.GetComponent<Text>()!;
+        var row = ComposeKit.Rect(wrap, rowName, new Vector2(0, top ? 0.5f : 0), new Vector2(1, top ? 1 : 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var icon = PanelKit.Icon(row, rowName + "Icon", iconOn, 60);
+        PanelKit.Place(icon.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(60, 60), new Vector2(24 + 30, 0));
+        label = PanelKit.Label(row, rowName + "Label", string.Empty, 34, PanelKit.Ink, bold: true, align: TextAnchor.MiddleLeft);
+        label.Owner.Rect!.Stretch(100, 0, 170, 0);
+        label.Wrap = false;
 
-        var sw = ComposeKit.Button(row, switchName, new Vector2(116, 58), new Vector2(-70, 0), SeSwitchCtrl.OnColor, 29);
-        var swRect = sw.Rect!;
-        swRect.AnchorMin = swRect.AnchorMax = new Vector2(1, 0.5f);
-        var knob = ComposeKit.Rect(sw, "Knob", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(48, 48), new Vector2(26, 0));
-        ComposeKit.Fill(knob, ComposeKit.White, 24).RaycastTarget = false;
+        var sw = ComposeKit.Rect(row, switchName, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(120, 65), new Vector2(-24, 0));
+        var button = sw.AddComponent<Button>();
+        var track = UiSkin.Picture(sw, SpriteNames.ToggleOn);
         var ctrl = sw.AddComponent<SeSwitchCtrl>();
-        ctrl.Track = sw.GetComponent<Image>();
-        ctrl.Knob = knob.Rect;
-        sw.GetComponent<Button>()!.AddListener(ctrl.Toggle);
+        ctrl.Track = track;
+        ctrl.Icon = icon;
+        ctrl.IconOn = iconOn;
+        ctrl.IconOff = iconOff;
+        button.AddListener(ctrl.Toggle);
         return ctrl;
     }
 

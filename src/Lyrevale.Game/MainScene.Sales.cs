@@ -4,9 +4,11 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Tweening;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Art;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game;
 
@@ -177,30 +179,32 @@ public static partial class MainScene
         {
             var panel = Ui(ctx.Panels, OldSongDataPanelName);
             panel.Rect!.Stretch();
-            panel.AddComponent<Image>().Color = Color.FromHex("#2B1D14").WithAlpha(0.6f);
-            var group = panel.AddComponent<CanvasGroup>();
+            panel.AddComponent<Image>().Color = PanelKit.Backdrop;
 
             var window = Ui(panel, "OldSongWindow");
-            Place(window, Centre, Centre, new Vector2(0, 20), new Vector2(700, 1060));
-            Paint(window.AddComponent<Image>(), Shell, 26f);
+            // As wide as the screen allows: the rows are full sales cards.
+            Place(window, Centre, Centre, new Vector2(0, -14), new Vector2(CardWidth + 28, 980));
+            UiSkin.Panel(window);
+            PanelAnim.Attach(panel, window);
 
-            var title = Label(window, "OldSongPanelTitle", 40, Ink, TextAnchor.MiddleLeft, bold: true);
-            Place(title.Owner, TopLeft, TopLeft, new Vector2(28, -20), new Vector2(360, 60));
+            var title = PanelKit.TitlePlate(window, "OldSongPanelTitle", string.Empty, 360, 38);
             title.Owner.AddComponent<OldSongCaption>().langID = "SongData";
+            PanelKit.CloseButton(window, "OldSongCloseBtn", data.CloseOldSongDataPanel);
 
-            var toggle = Ui(window, "OldSongDispBtn");
-            Place(toggle, TopRight, TopRight, new Vector2(-20, -20), new Vector2(200, 60));
-            Paint(toggle.AddComponent<Image>(), Color.FromHex("#E07A3F"), 14f);
-            toggle.AddComponent<Button>().AddListener(data.ChangeOldSongDisplayData);
-            var dispText = Label(toggle, "OldSongDispText", 28, Color.White, TextAnchor.MiddleCenter, bold: true);
-            dispText.Owner.Rect!.Stretch(8, 0, 8, 0);
+            // The toggle says what the rows would show instead: copies or money.
+            var toggle = PanelKit.MakeButton(window, "OldSongDispBtn", PanelKit.Neutral, new Vector2(250, 80));
+            Place(toggle.Owner, TopRight, TopRight, new Vector2(-36, -62), new Vector2(250, 80));
+            toggle.AddListener(data.ChangeOldSongDisplayData);
+            var toggleIcon = PanelKit.Icon(toggle.Owner, "OldSongDispIcon", "icon/sales", 44);
+            Place(toggleIcon.Owner, new Vector2(0f, 0.5f), Centre, new Vector2(40, PanelKit.Lip / 2), new Vector2(44, 44));
+            var dispText = PanelKit.ButtonLabel(toggle.Owner, "OldSongDispText", string.Empty, PanelKit.Neutral, 28, left: 68, right: 14);
             dispText.Owner.AddComponent<OldSongCaption>();
 
             var scrollObj = Ui(window, "OldSongScroll");
-            Place(scrollObj, Centre, Centre, new Vector2(0, 14), new Vector2(690, 840));
+            scrollObj.Rect!.Stretch(14, 26, 14, 156);
             var viewport = Ui(scrollObj, "OldSongViewport");
             viewport.Rect!.Stretch();
-            Paint(viewport.AddComponent<Image>(), ListBed, 16f);
+            PanelKit.Inner(viewport);
             viewport.AddComponent<RectMask>();
             var wrap = Ui(viewport, "OldSongListWrap");
             var wrapRect = wrap.Rect!;
@@ -217,35 +221,12 @@ public static partial class MainScene
             list.RowTemplate = rowTemplate;
             list.RowHeight = CardHeight;
             list.RowSpacing = CardGap;
-            list.PaddingTop = 5f;
-            list.PaddingBottom = 5f;
+            list.PaddingTop = 12f;
+            list.PaddingBottom = 12f;
 
-            var nothing = Label(window, GameDataManager.NothingTextName, 30, SoftInk, TextAnchor.MiddleCenter);
-            Place(nothing.Owner, Centre, Centre, new Vector2(0, 14), new Vector2(600, 90));
+            var nothing = Label(window, GameDataManager.NothingTextName, 32, PanelKit.SoftInk, TextAnchor.MiddleCenter);
+            Place(nothing.Owner, Centre, Centre, new Vector2(0, -60), new Vector2(600, 90));
             nothing.Owner.AddComponent<OldSongCaption>().langID = "NoSongData";
-
-            var close = Ui(window, "OldSongCloseBtn");
-            Place(close, BottomCentre, BottomCentre, new Vector2(0, 20), new Vector2(260, 76));
-            Paint(close.AddComponent<Image>(), Cocoa, 18f);
-            close.AddComponent<Button>().AddListener(data.CloseOldSongDataPanel);
-            var closeText = Label(close, "Text", 30, Color.White, TextAnchor.MiddleCenter, bold: true);
-            closeText.Owner.Rect!.Stretch(8, 0, 8, 0);
-            closeText.Owner.AddComponent<OldSongCaption>().langID = "Close";
-
-            var animator = panel.AddComponent<Animator>();
-            animator.AddState("Show", _ =>
-            {
-                ctx.Scene.Tweens.KillTarget(panel);
-                ctx.Scene.Tweens.KillTarget(window);
-                group.Alpha = 1f;
-                window.Transform.LocalScale = Vector3.One;
-            });
-            animator.AddState(GameDataManager.OldSongPanelHideTrigger, _ =>
-            {
-                group.TweenFade(0f, GameDataManager.OldSongPanelHideSeconds * 0.9f);
-                window.Transform.TweenScale(0.94f, GameDataManager.OldSongPanelHideSeconds * 0.9f).SetEase(EaseKind.InQuad);
-            });
-            animator.OnTrigger(GameDataManager.OldSongPanelHideTrigger, GameDataManager.OldSongPanelHideTrigger);
 
             panel.SetActive(false);
             data.OldSongDataPanel = panel;

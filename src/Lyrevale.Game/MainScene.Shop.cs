@@ -4,8 +4,10 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Tweening;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Art;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game;
 
@@ -19,21 +21,14 @@ public static partial class MainScene
     private const float ShopRowHeight = 140f;
     private const float ShopRowPitch = 150f;
     private const float ShopPopupButtonWidth = 220f;
-    private const float ShopPopupButtonHeight = 84f;
+    private const float ShopPriceWidth = 210f;
+    private const float ShopListBottom = 56f;
     private const float DiaPackHeight = 150f;
-    private const float DiaPackPitch = 170f;
+    private const float DiaPackPitch = 166f;
 
-    private static readonly Color ShopDim = new(0.12f, 0.07f, 0.05f, 0.6f);
-    private static readonly Color ShopWindowCream = Color.FromHex("#FFF8EC");
-    private static readonly Color ShopRowCream = Color.FromHex("#FFF3DC");
-    private static readonly Color ShopInk = Color.FromHex("#4A2E22");
-    private static readonly Color ShopSoftInk = Color.FromHex("#8A6A58");
+    // The room's move banner, new-item glow and badge keep their own colours.
     private static readonly Color ShopAccent = Color.FromHex("#F08A4B");
-    private static readonly Color ShopTeal = Color.FromHex("#4FB3A9");
-    private static readonly Color ShopMutedBtn = Color.FromHex("#B9A08E");
     private static readonly Color ShopGold = Color.FromHex("#F2B632");
-    private static readonly Color ShopDiamond = Color.FromHex("#5FC8E8");
-    private static readonly Color ShopIconBack = Color.FromHex("#F3E2C7");
     private static readonly Color ShopBadgeRed = Color.FromHex("#E5484D");
 
     /// <summary>
@@ -164,25 +159,24 @@ public static partial class MainScene
     {
         var panel = Ui(ctx.Panels, "ShopPanel");
         panel.Rect!.Stretch();
-        panel.AddComponent<Image>().Color = ShopDim;
-        AddPanelAnimator(panel, ctx.Options.ReducedMotion);
+        panel.AddComponent<Image>().Color = PanelKit.Backdrop;
         shop.ShopPanel = panel;
 
         var window = Ui(panel, "ShopWindow");
-        window.Rect!.Stretch(16, 180, 16, 126);
-        ShopImage(window, ShopWindowCream, 32);
+        window.Rect!.Stretch(18, 170, 18, 184);
+        UiSkin.Panel(window);
+        PanelAnim.Attach(panel, window);
 
-        var title = ShopText(window, "ShopTitleText", 44, ShopInk, null);
-        title.Bold = true;
-        ShopPlace(title.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(360, 72), new Vector2(0, -20));
+        var title = PanelKit.TitlePlate(window, "ShopTitleText", string.Empty, 360, 38);
         shop.ShopTitleText = title;
+        PanelKit.CloseButton(window, "CloseShopPanelBtn", shop.ShopPanelCloseBtn);
 
-        var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", ShopDiamond, new Vector2(190, 72), 24, shop.ShowDiaShopPanel);
-        ShopPlace(diaGet.Owner, new Vector2(1, 1), new Vector2(1, 1), new Vector2(190, 72), new Vector2(-20, -20));
-        shop.ShopPanelDiaGetBtn = diaGet.Owner;
+        var bed = Ui(window, "ShopListBed");
+        bed.Rect!.Stretch(22, ShopListBottom, 22, 56);
+        PanelKit.Inner(bed);
 
         var scrollObj = Ui(window, "ShopPanelScrollRect");
-        scrollObj.Rect!.Stretch(16, 120, 16, 108);
+        scrollObj.Rect!.Stretch(30, ShopListBottom + 8, 30, 64);
         var scroll = scrollObj.AddComponent<ScrollRect>();
         var viewport = Ui(scrollObj, "Viewport");
         viewport.Rect!.Stretch();
@@ -204,12 +198,14 @@ public static partial class MainScene
 
         // Points at the first row while the tutorial walks the player through a purchase.
         var arrow = Ui(window, "ShopTutoArrow");
-        ShopPlace(arrow, new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(-70, -108 - 30));
-        ShopImage(arrow, ShopAccent, 28).RaycastTarget = false;
+        ShopPlace(arrow, new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(58, 70), new Vector2(-90, -64 - 20));
+        UiSkin.Picture(arrow, SpriteNames.Arrow).RaycastTarget = false;
         arrow.SetActive(false);
 
-        var close = ShopButton(shop, window, "CloseShopPanelBtn", "Close", ShopMutedBtn, new Vector2(240, ShopPopupButtonHeight), 30, shop.ShopPanelCloseBtn);
-        ShopPlace(close.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(240, ShopPopupButtonHeight), new Vector2(0, 20));
+        // The diamond view's way to the diamond shop sits on the window's bottom edge.
+        var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", PanelKit.Diamonds, new Vector2(320, PanelKit.ButtonHeight), 28, shop.ShowDiaShopPanel, iconSprite: SpriteNames.IconDiamond);
+        ShopPlace(diaGet.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(320, PanelKit.ButtonHeight), new Vector2(0, 10));
+        shop.ShopPanelDiaGetBtn = diaGet.Owner;
 
         panel.SetActive(false);
     }
@@ -221,46 +217,55 @@ public static partial class MainScene
         r.AnchorMin = new Vector2(0, 1);
         r.AnchorMax = new Vector2(1, 1);
         r.Pivot = new Vector2(0.5f, 1);
-        r.SizeDelta = new Vector2(-8, ShopRowHeight);
+        r.SizeDelta = new Vector2(0, ShopRowHeight);
         r.AnchoredPosition = new Vector2(0, -i * ShopRowPitch);
-        ShopImage(row, ShopRowCream, 24);
+        UiSkin.Sliced(row, SpriteNames.ListRow);
         var ctrl = row.AddComponent<ShopBtnCtrl>();
         row.AddComponent<Button>().AddListener(ctrl.ShopButtonClicked);
 
         var frame = Ui(row, "IconFrame");
         ShopPlace(frame, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(112, 112), new Vector2(14, 0));
-        ShopImage(frame, ShopIconBack, 20).RaycastTarget = false;
+        UiSkin.Sliced(frame, SpriteNames.IconFrame).RaycastTarget = false;
         var icon = Ui(frame, "ProductIcon");
-        icon.Rect!.Stretch(6, 6, 6, 6);
+        icon.Rect!.Stretch(10, 10, 10, 10);
         var iconImage = icon.AddComponent<Image>();
         iconImage.PreserveAspect = true;
         iconImage.RaycastTarget = false;
         ctrl.ProductIcon = iconImage;
 
-        ctrl.NameText = ShopText(row, "NameText", 32, ShopInk, null);
+        ctrl.NameText = ShopText(row, "NameText", 32, PanelKit.Ink, null);
         ctrl.NameText.Bold = true;
         ctrl.NameText.Alignment = TextAnchor.MiddleLeft;
-        ShopSpan(ctrl.NameText.Owner, left: 142, right: 236, top: 12, height: 56);
 
-        ctrl.PriceText = ShopText(row, "PriceText", 30, ShopInk, null);
+        // A long name takes two lines rather than shrinking out of reach.
+        ctrl.NameText.LineSpacing = 0.95f;
+        ctrl.NameText.MinFontSize = 20;
+        ShopSpan(ctrl.NameText.Owner, left: 144, right: ShopPriceWidth + 24, top: 12, height: 58);
+
+        var price = Ui(row, "PriceWrap");
+        ShopSpan(price, left: 0, right: 24, top: 16, height: 52, width: ShopPriceWidth);
+        ctrl.PriceText = ShopText(price, "PriceText", 30, ShopBtnCtrl.PriceInk, null);
+        ctrl.PriceText.Bold = true;
         ctrl.PriceText.Alignment = TextAnchor.MiddleRight;
         ctrl.PriceText.Wrap = false;
-        ShopSpan(ctrl.PriceText.Owner, left: -1, right: 18, top: 12, height: 56, width: 176);
-
-        ctrl.MoneyIcon = ShopCoin(row, "MoneyIcon", 36, ShopGold);
-        ShopPlace(ctrl.MoneyIcon, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(36, 36), new Vector2(-18 - 176 - 24, -12 - 28));
-        ctrl.DiaIcon = ShopCoin(row, "DiaIcon", 36, ShopDiamond);
-        ShopPlace(ctrl.DiaIcon, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(36, 36), new Vector2(-18 - 176 - 24, -12 - 28));
-        ctrl.DiaIcon.Transform.LocalRotation = 45;
+        ctrl.PriceText.Owner.Rect!.Stretch();
+        ctrl.MoneyIcon = CostIcon(price, "MoneyIcon", SpriteNames.IconMoney, 40);
+        ctrl.DiaIcon = CostIcon(price, "DiaIcon", SpriteNames.IconDiamond, 40);
         ctrl.DiaIcon.SetActive(false);
 
-        ctrl.SalesNumText = ShopText(row, "SalesNumText", 24, ShopSoftInk, null);
+        ctrl.SalesNumText = ShopText(row, "SalesNumText", 25, PanelKit.SoftInk, null);
         ctrl.SalesNumText.Alignment = TextAnchor.MiddleLeft;
-        ShopSpan(ctrl.SalesNumText.Owner, left: 142, right: 18, top: 72, height: 58);
+        ctrl.SalesNumText.MinFontSize = 18;
+        ShopSpan(ctrl.SalesNumText.Owner, left: 144, right: 24, top: 70, height: 56);
 
+        // A bought product: the row settles back and a check stamps its picture.
         var lockWrap = Ui(row, "LockWrap");
         lockWrap.Rect!.Stretch();
-        ShopImage(lockWrap, new Color(0.29f, 0.18f, 0.13f, 0.28f), 24).RaycastTarget = false;
+        var shade = UiSkin.Sliced(lockWrap, SpriteNames.ListRow);
+        shade.Color = new Color(0.36f, 0.24f, 0.16f, 0.22f);
+        shade.RaycastTarget = false;
+        var check = PanelKit.Icon(lockWrap, "CheckIcon", "icon/check", 56);
+        ShopPlace(check.Owner, new Vector2(0, 0), new Vector2(0.5f, 0.5f), new Vector2(56, 56), new Vector2(14 + 104, 30));
         lockWrap.SetActive(false);
         ctrl.LockWrap = lockWrap;
         return ctrl;
@@ -270,94 +275,127 @@ public static partial class MainScene
 
     private static void BuildKakuninPopup(MainSceneContext ctx, ShopManager shop)
     {
-        var popup = ShopNotice(ctx.Popups, "KakuninPopup", new Vector2(580, 470), out var window);
+        var popup = PanelKit.Modal(ctx.Popups, "KakuninPopup", new Vector2(580, 620), out var window);
         shop.KakuninPopup = popup;
 
-        var title = ShopText(window, "KakuninPopupTitle", 34, ShopInk, null);
+        var frame = Ui(window, "KakuninIconFrame");
+        ShopPlace(frame, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -40));
+        UiSkin.Sliced(frame, SpriteNames.IconFrame).RaycastTarget = false;
+        var icon = Ui(frame, "KakuninPopupIcon");
+        icon.Rect!.Stretch(14, 14, 14, 14);
+        var iconImage = icon.AddComponent<Image>();
+        iconImage.PreserveAspect = true;
+        iconImage.RaycastTarget = false;
+        shop.KakuninPopupIcon = iconImage;
+
+        var title = ShopText(window, "KakuninPopupTitle", 32, PanelKit.Ink, null);
         title.Bold = true;
         title.LineSpacing = 1.15f;
-        ShopSpan(title.Owner, left: 36, right: 36, top: 30, height: 140);
+        title.MinFontSize = 20;
+        ShopSpan(title.Owner, left: 40, right: 40, top: 206, height: 116);
         shop.KakuninPopupTitle = title;
 
-        var detail = ShopText(window, "KakuninPopupDetail", 28, ShopSoftInk, null);
-        ShopSpan(detail.Owner, left: 36, right: 36, top: 180, height: 48);
+        var detail = ShopText(window, "KakuninPopupDetail", 26, PanelKit.SoftInk, null);
+        ShopSpan(detail.Owner, left: 40, right: 40, top: 330, height: 40);
         shop.KakuninPopupDetail = detail;
 
         var cost = Ui(window, "KakuninCostText");
-        ShopPlace(cost, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(440, 60), new Vector2(0, -236));
+        ShopSpan(cost, left: 70, right: 70, top: 372, height: 64);
+        PanelKit.Inner(cost);
         var costCtrl = cost.AddComponent<CostTextCtrl>();
-        costCtrl.MoneyImg = ShopCoin(cost, "MoneyImg", 44, ShopGold);
-        ShopPlace(costCtrl.MoneyImg, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(8, 0));
-        costCtrl.DiaImg = ShopCoin(cost, "DiaImg", 40, ShopDiamond);
-        ShopPlace(costCtrl.DiaImg, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(10, 0));
-        costCtrl.DiaImg.Transform.LocalRotation = 45;
+        costCtrl.Centred = true;
+        costCtrl.MoneyImg = CostIcon(cost, "MoneyImg", SpriteNames.IconMoney, 44);
+        costCtrl.DiaImg = CostIcon(cost, "DiaImg", SpriteNames.IconDiamond, 44);
         costCtrl.DiaImg.SetActive(false);
-        costCtrl.CostText = ShopText(cost, "CostText", 38, ShopInk, null);
+        costCtrl.CostText = ShopText(cost, "CostText", 36, PanelKit.Ink, null);
         costCtrl.CostText.Bold = true;
         costCtrl.CostText.Wrap = false;
-        costCtrl.CostText.Owner.Rect!.Stretch(60, 0, 60, 0);
+        costCtrl.CostText.Owner.Rect!.Stretch(12, 0, 12, 0);
         shop.KakuninCostText = costCtrl;
 
         // "ShopPurchaseBtn": the tutorial listens on it for the first purchase.
-        var ok = ShopButton(shop, window, "ShopPurchaseBtn", "Yes", ShopAccent, new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), 30, () => shop.PushKakuninPopupOKBtn(true));
-        ShopPlace(ok.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), new Vector2((ShopPopupButtonWidth / 2) + 16, 32));
-        var ng = ShopButton(shop, window, "KakuninPopupNGBtn", "No", ShopMutedBtn, new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), 30, shop.PushKakuninPopupNGBtn);
-        ShopPlace(ng.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), new Vector2(-(ShopPopupButtonWidth / 2) - 16, 32));
+        var ok = ShopButton(shop, window, "ShopPurchaseBtn", "Yes", PanelKit.Go, new Vector2(ShopPopupButtonWidth, PanelKit.ButtonHeight), 32, () => shop.PushKakuninPopupOKBtn(true));
+        var ng = ShopButton(shop, window, "KakuninPopupNGBtn", "No", PanelKit.Cancel, new Vector2(ShopPopupButtonWidth, PanelKit.ButtonHeight), 32, shop.PushKakuninPopupNGBtn);
+        PanelKit.BottomRow(ng, ok, ShopPopupButtonWidth);
     }
 
     private static void BuildReviewPanel(MainSceneContext ctx, ShopManager shop)
     {
-        var panel = ShopNotice(ctx.Popups, "ReviewPanel", new Vector2(580, 460), out var window);
+        var panel = PanelKit.Modal(ctx.Popups, "ReviewPanel", new Vector2(580, 520), out var window);
         shop.ReviewPanel = panel;
-        var title = ShopText(window, "ReviewTitle", 38, ShopInk, "RateThisApp", shop);
-        title.Bold = true;
-        ShopSpan(title.Owner, left: 36, right: 36, top: 32, height: 64);
-        var text = ShopText(window, "ReviewText", 30, ShopInk, "PleaseRate", shop);
-        text.LineSpacing = 1.2f;
-        ShopSpan(text.Owner, left: 36, right: 36, top: 110, height: 200);
+        for (var k = 0; k < 3; k++)
+        {
+            var star = PanelKit.Icon(window, $"ReviewStar{k}", "icon/star", k == 1 ? 76 : 60);
+            ShopPlace(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(k == 1 ? 76 : 60, k == 1 ? 76 : 60), new Vector2((k - 1) * 78, k == 1 ? -78 : -86));
+        }
 
-        var rate = ShopButton(shop, window, "ReviewRateBtn", "Rate", ShopAccent, new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), 30, () => shop.PushReviewBtn(0));
-        ShopPlace(rate.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), new Vector2((ShopPopupButtonWidth / 2) + 16, 32));
-        var no = ShopButton(shop, window, "ReviewNoThanksBtn", "NoThanks", ShopMutedBtn, new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), 30, () => shop.PushReviewBtn(1));
-        ShopPlace(no.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), new Vector2(-(ShopPopupButtonWidth / 2) - 16, 32));
+        var title = ShopText(window, "ReviewTitle", 36, PanelKit.Warm, "RateThisApp", shop);
+        title.Bold = true;
+        title.Wrap = false;
+        ShopSpan(title.Owner, left: 36, right: 36, top: 128, height: 60);
+        var text = ShopText(window, "ReviewText", 30, PanelKit.Ink, "PleaseRate", shop);
+        text.LineSpacing = 1.2f;
+        text.MinFontSize = 20;
+        ShopSpan(text.Owner, left: 40, right: 40, top: 196, height: 170);
+
+        var rate = ShopButton(shop, window, "ReviewRateBtn", "Rate", PanelKit.Go, new Vector2(ShopPopupButtonWidth, PanelKit.ButtonHeight), 30, () => shop.PushReviewBtn(0));
+        var no = ShopButton(shop, window, "ReviewNoThanksBtn", "NoThanks", PanelKit.Cancel, new Vector2(ShopPopupButtonWidth, PanelKit.ButtonHeight), 30, () => shop.PushReviewBtn(1));
+        PanelKit.BottomRow(no, rate, ShopPopupButtonWidth);
     }
 
     private static void BuildAllClearPanel(MainSceneContext ctx, ShopManager shop)
     {
-        var panel = ShopNotice(ctx.Popups, "AllClearPanel", new Vector2(620, 700), out var window);
+        var panel = PanelKit.Modal(ctx.Popups, "AllClearPanel", new Vector2(620, 760), out var window);
         shop.AllClearPanel = panel;
-        var title = ShopText(window, "AllClearTitle", 44, ShopAccent, "Congrats", shop);
+        var glow = PanelKit.Icon(window, "AllClearGlow", SpriteNames.Rays, 260);
+        glow.Color = PanelKit.Warm.WithAlpha(0.35f);
+        ShopPlace(glow.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(260, 260), new Vector2(0, -100));
+        var star = PanelKit.Icon(window, "AllClearStar", "icon/star", 110);
+        ShopPlace(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(110, 110), new Vector2(0, -100));
+
+        var title = ShopText(window, "AllClearTitle", 42, PanelKit.Warm, "Congrats", shop);
         title.Bold = true;
-        ShopSpan(title.Owner, left: 36, right: 36, top: 36, height: 72);
-        var text = ShopText(window, "AllClearText", 28, ShopInk, "ThankYouForPlaying", shop);
+        title.Wrap = false;
+        ShopSpan(title.Owner, left: 36, right: 36, top: 186, height: 68);
+        PanelKit.Outline(title, Color.White, 3);
+
+        var bed = Ui(window, "AllClearTextBed");
+        ShopSpan(bed, left: 32, right: 32, top: 266, height: 330);
+        PanelKit.Inner(bed);
+        var text = ShopText(bed, "AllClearText", 28, PanelKit.Ink, "ThankYouForPlaying", shop);
         text.LineSpacing = 1.25f;
-        ShopSpan(text.Owner, left: 40, right: 40, top: 124, height: 420);
-        var close = ShopButton(shop, window, "AllClearCloseBtn", "Close", ShopAccent, new Vector2(240, ShopPopupButtonHeight), 30, shop.HideAllClearPanel);
-        ShopPlace(close.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(240, ShopPopupButtonHeight), new Vector2(0, 32));
+        text.MinFontSize = 18;
+        text.Owner.Rect!.Stretch(24, 20, 24, 20);
+        var close = ShopButton(shop, window, "AllClearCloseBtn", "Close", PanelKit.Go, new Vector2(260, PanelKit.ButtonHeight), 32, shop.HideAllClearPanel);
+        PanelKit.BottomRow(close, null, 260);
     }
 
     private static void BuildSpItemGetPanel(MainSceneContext ctx, ShopManager shop)
     {
-        var panel = ShopNotice(ctx.Popups, "SpItemGetPanel", new Vector2(560, 600), out var window);
+        var panel = PanelKit.Modal(ctx.Popups, "SpItemGetPanel", new Vector2(560, 640), out var window);
         shop.SpItemGetPanel = panel;
-        var title = ShopText(window, "SpItemGetTitle", 40, ShopAccent, "BonusGet", shop);
-        title.Bold = true;
-        ShopSpan(title.Owner, left: 36, right: 36, top: 32, height: 64);
+        var title = PanelKit.TitlePlate(window, "SpItemGetTitle", "BonusGet", 360, 36);
+        shop.ShopLabels.Add((title, "BonusGet"));
+
+        var rays = PanelKit.Icon(window, "SpItemRays", SpriteNames.Rays, 340);
+        rays.Color = Color.FromHex("#FFC94A").WithAlpha(0.55f);
+        ShopPlace(rays.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(340, 340), new Vector2(0, -210));
 
         var image = Ui(window, "SpItemImage");
-        ShopPlace(image, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(220, 220), new Vector2(0, -112));
+        ShopPlace(image, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(230, 230), new Vector2(0, -210));
         var img = image.AddComponent<Image>();
         img.PreserveAspect = true;
         img.RaycastTarget = false;
         shop.SpItemImage = img;
 
-        var name = ShopText(window, "SpItemNameText", 36, ShopInk, null);
+        var name = ShopText(window, "SpItemNameText", 36, PanelKit.Ink, null);
         name.Bold = true;
-        ShopSpan(name.Owner, left: 36, right: 36, top: 348, height: 100);
+        name.MinFontSize = 22;
+        ShopSpan(name.Owner, left: 36, right: 36, top: 372, height: 100);
         shop.SpItemNameText = name;
 
-        var close = ShopButton(shop, window, "SpItemGetCloseBtn", "Close", ShopAccent, new Vector2(240, ShopPopupButtonHeight), 30, shop.HideSpItemGetPanel);
-        ShopPlace(close.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(240, ShopPopupButtonHeight), new Vector2(0, 32));
+        var close = ShopButton(shop, window, "SpItemGetCloseBtn", "Close", PanelKit.Go, new Vector2(260, PanelKit.ButtonHeight), 32, shop.HideSpItemGetPanel);
+        PanelKit.BottomRow(close, null, 260);
     }
 
     // The diamond shop and the question asked before a pack goes to the store.
@@ -365,47 +403,52 @@ public static partial class MainScene
     private static void BuildDiaShopPanel(MainSceneContext ctx, ShopManager shop)
     {
         var packs = (ctx.Scene.Services.TryGet<DiamondStoreSettings>() ?? DiamondStoreSettings.Default).Packs;
-        var height = 130 + (packs.Count * DiaPackPitch) + 120 + 130;
-        var panel = ShopNotice(ctx.Popups, "DiaShopPanel", new Vector2(640, Math.Min(height, 1040)), out var window);
+        const float top = 74f;
+        var height = top + (packs.Count * DiaPackPitch) + 120 + 24;
+        var panel = PanelKit.Modal(ctx.Popups, "DiaShopPanel", new Vector2(640, Math.Min(height, 1040)), out var window);
         shop.DiaShopPanel = panel;
 
-        var title = ShopText(window, "DiaShopTitleText", 44, ShopInk, null);
-        title.Bold = true;
-        ShopSpan(title.Owner, left: 36, right: 36, top: 32, height: 72);
+        var title = PanelKit.TitlePlate(window, "DiaShopTitleText", string.Empty, 380, 38);
         shop.DiaShopTitleText = title;
+        PanelKit.CloseButton(window, "DiaShopCloseBtn", shop.HideDiaShopPanel);
 
         for (var i = 0; i < packs.Count; i++)
         {
             var pack = packs[i];
             var o = Ui(window, $"DiaShopBtn{i}");
-            ShopSpan(o, left: 30, right: 30, top: 130 + (i * DiaPackPitch), height: DiaPackHeight);
-            ShopImage(o, ShopRowCream, 24);
+            ShopSpan(o, left: 30, right: 30, top: top + (i * DiaPackPitch), height: DiaPackHeight);
+            UiSkin.Sliced(o, SpriteNames.ListRow);
             var ctrl = o.AddComponent<DiaShopBtnCtrl>();
             ctrl.diaNum = pack.DiaNum;
             ctrl.bonusNum = pack.BonusNum;
             ctrl.productId = pack.ProductId;
             ctrl.price = pack.Price;
 
-            var icon = Ui(o, "PackIcon");
-            ShopPlace(icon, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 80), new Vector2(24 + 56, 0));
-            ShopImage(icon, ShopDiamond, 12).RaycastTarget = false;
-            icon.Transform.LocalRotation = 45;
+            var frame = Ui(o, "PackFrame");
+            ShopPlace(frame, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(14, 0));
+            UiSkin.Sliced(frame, SpriteNames.IconFrame).RaycastTarget = false;
+            var icon = PanelKit.Icon(frame, "PackIcon", SpriteNames.DiamondPack(Math.Min(i, SpriteNames.DiamondPackCount - 1)), 104);
+            icon.Owner.Rect!.Stretch(8, 8, 8, 8);
 
-            ctrl.NameText = ShopText(o, "NameText", 34, ShopInk, null);
+            ctrl.NameText = ShopText(o, "NameText", 34, PanelKit.Ink, null);
             ctrl.NameText.Bold = true;
+            ctrl.NameText.Wrap = false;
             ctrl.NameText.Alignment = TextAnchor.MiddleLeft;
-            ShopSpan(ctrl.NameText.Owner, left: 150, right: 180, top: 18, height: 60);
-            ctrl.BonusText = ShopText(o, "BonusText", 26, ShopAccent, null);
+            // A pack without a bonus line has its count in the middle of the row.
+            ShopSpan(ctrl.NameText.Owner, left: 150, right: 196, top: pack.BonusNum > 0 ? 22 : (DiaPackHeight - 56) / 2, height: 56);
+            ctrl.BonusText = ShopText(o, "BonusText", 26, PanelKit.Warm, null);
+            ctrl.BonusText.Bold = true;
+            ctrl.BonusText.Wrap = false;
             ctrl.BonusText.Alignment = TextAnchor.MiddleLeft;
-            ShopSpan(ctrl.BonusText.Owner, left: 150, right: 180, top: 80, height: 50);
+            ShopSpan(ctrl.BonusText.Owner, left: 150, right: 196, top: 80, height: 46);
 
             var priceTag = Ui(o, "PriceTag");
-            ShopPlace(priceTag, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-20, 0));
-            ShopImage(priceTag, ShopTeal, 36).RaycastTarget = false;
-            ctrl.PriceText = ShopText(priceTag, "PriceText", 30, Color.White, null);
+            ShopPlace(priceTag, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(170, PanelKit.ButtonHeight), new Vector2(-18, 0));
+            UiSkin.Sliced(priceTag, SpriteNames.Button(PanelKit.Diamonds)).RaycastTarget = false;
+            ctrl.PriceText = ShopText(priceTag, "PriceText", 30, PanelKit.YellowInk, null);
             ctrl.PriceText.Bold = true;
             ctrl.PriceText.Wrap = false;
-            ctrl.PriceText.Owner.Rect!.Stretch(10, 4, 10, 4);
+            ctrl.PriceText.Owner.Rect!.Stretch(12, PanelKit.Lip + 4, 12, 4);
 
             var button = o.AddComponent<Button>();
             button.AddListener(ctrl.DiaShopBtnClicked);
@@ -413,25 +456,25 @@ public static partial class MainScene
             shop.DiaShopBtns.Add(ctrl);
         }
 
-        var note = ShopText(window, "DiaShopNote", 22, ShopSoftInk, null);
+        var note = ShopText(window, "DiaShopNote", 22, PanelKit.SoftInk, null);
         note.Value = DiamondShopTexts.DiaShopNoteJa;
         note.Alignment = TextAnchor.MiddleLeft;
-        ShopSpan(note.Owner, left: 40, right: 40, top: 130 + (packs.Count * DiaPackPitch), height: 100);
+        note.MinFontSize = 16;
+        ShopSpan(note.Owner, left: 44, right: 44, top: top + (packs.Count * DiaPackPitch) + 6, height: 110);
         shop.DiaShopNote = note.Owner;
 
-        var close = ShopButton(shop, window, "DiaShopCloseBtn", "Close", ShopMutedBtn, new Vector2(240, ShopPopupButtonHeight), 30, shop.HideDiaShopPanel);
-        ShopPlace(close.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(240, ShopPopupButtonHeight), new Vector2(0, 32));
-
-        var ask = ShopNotice(ctx.Popups, "DiaShopKakuninPanel", new Vector2(580, 520), out var askWindow);
+        var ask = PanelKit.Modal(ctx.Popups, "DiaShopKakuninPanel", new Vector2(580, 600), out var askWindow);
         shop.DiaShopKakuninPanel = ask;
-        var askText = ShopText(askWindow, "DiaShopKakuninText", 30, ShopInk, null);
+        var askIcon = PanelKit.Icon(askWindow, "DiaShopKakuninIcon", SpriteNames.IconDiamond, 88);
+        ShopPlace(askIcon.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(88, 88), new Vector2(0, -36));
+        var askText = ShopText(askWindow, "DiaShopKakuninText", 30, PanelKit.Ink, null);
         askText.LineSpacing = 1.2f;
-        ShopSpan(askText.Owner, left: 36, right: 36, top: 36, height: 330);
+        askText.MinFontSize = 18;
+        ShopSpan(askText.Owner, left: 40, right: 40, top: 136, height: 310);
         shop.DiaShopKakuninText = askText;
-        var ok = ShopButton(shop, askWindow, "DiaShopKakuninOKBtn", "Yes", ShopAccent, new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), 30, shop.PushDiaShopKakuninOKBtn);
-        ShopPlace(ok.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), new Vector2((ShopPopupButtonWidth / 2) + 16, 32));
-        var ng = ShopButton(shop, askWindow, "DiaShopKakuninNGBtn", "No", ShopMutedBtn, new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), 30, shop.PushDiaShopKakuninNGBtn);
-        ShopPlace(ng.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(ShopPopupButtonWidth, ShopPopupButtonHeight), new Vector2(-(ShopPopupButtonWidth / 2) - 16, 32));
+        var ok = ShopButton(shop, askWindow, "DiaShopKakuninOKBtn", "Yes", PanelKit.Go, new Vector2(ShopPopupButtonWidth, PanelKit.ButtonHeight), 32, shop.PushDiaShopKakuninOKBtn);
+        var ng = ShopButton(shop, askWindow, "DiaShopKakuninNGBtn", "No", PanelKit.Cancel, new Vector2(ShopPopupButtonWidth, PanelKit.ButtonHeight), 32, shop.PushDiaShopKakuninNGBtn);
+        PanelKit.BottomRow(ng, ok, ShopPopupButtonWidth);
     }
 
     // The move banner, the new-item effect and the two blockers.
@@ -461,12 +504,15 @@ public static partial class MainScene
 
         var processing = Ui(ctx.Overlay, "purchaseProcessingPanel");
         processing.Rect!.Stretch();
-        processing.AddComponent<Image>().Color = ShopDim;
+        processing.AddComponent<Image>().Color = PanelKit.Backdrop;
         var box = Ui(processing, "Window");
-        box.Rect!.SizeDelta = new Vector2(360, 140);
-        ShopImage(box, ShopWindowCream, 28);
-        var waiting = ShopText(box, "WaitingText", 34, ShopInk, "WaitingIAP", shop);
-        waiting.Owner.Rect!.Stretch(20, 10, 20, 10);
+        box.Rect!.SizeDelta = new Vector2(400, 170);
+        UiSkin.Panel(box);
+        var clock = PanelKit.Icon(box, "WaitingIcon", SpriteNames.IconClock, 60);
+        ShopPlace(clock.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(60, 60), new Vector2(40 + 30, 0));
+        var waiting = ShopText(box, "WaitingText", 34, PanelKit.Ink, "WaitingIAP", shop);
+        waiting.Bold = true;
+        waiting.Owner.Rect!.Stretch(110, 10, 30, 10);
         processing.SetActive(false);
         shop.purchaseProcessingPanel = processing;
     }
@@ -504,75 +550,12 @@ public static partial class MainScene
 
     // Small builders of the shop's look.
 
-    /// <summary>
-    /// "Show" pops the panel in; the trigger "Hide" fades it out over the 0.5 s the closing waits. With reduced
-    /// motion both jump to their end state.
-    /// </summary>
-    private static void AddPanelAnimator(SceneObject panel, bool reducedMotion)
-    {
-        var group = panel.AddComponent<CanvasGroup>();
-        var animator = panel.AddComponent<Animator>();
-        var shrunk = new Vector3(0.96f, 0.96f, 1);
-        animator.AddState("Show", _ =>
-        {
-            panel.Scene.Tweens.KillTarget(panel);
-            group.Interactable = true;
-            if (reducedMotion)
-            {
-                group.Alpha = 1;
-                panel.Transform.LocalScale = Vector3.One;
-                return;
-            }
-
-            group.Alpha = 0;
-            panel.Transform.LocalScale = shrunk;
-            group.TweenFade(1, 0.18f);
-            panel.Transform.TweenScale(Vector3.One, 0.18f).SetEase(EaseKind.OutBack);
-        });
-        animator.AddState("Hide", _ =>
-        {
-            panel.Scene.Tweens.KillTarget(panel);
-            group.Interactable = false;
-            if (reducedMotion)
-            {
-                group.Alpha = 0;
-                return;
-            }
-
-            group.TweenFade(0, ShopManager.HideAnimSeconds).SetEase(EaseKind.InQuad);
-            panel.Transform.TweenScale(shrunk, ShopManager.HideAnimSeconds).SetEase(EaseKind.InQuad);
-        });
-        animator.OnTrigger("Hide", "Hide");
-    }
-
-    /// <summary>A hidden full-screen notice: a dimming backdrop that catches taps and a centred window.</summary>
-    private static SceneObject ShopNotice(SceneObject layer, string name, Vector2 size, out SceneObject window)
-    {
-        var panel = Ui(layer, name);
-        panel.Rect!.Stretch();
-        panel.AddComponent<Image>().Color = ShopDim;
-        window = Ui(panel, "Window");
-        window.Rect!.SizeDelta = size;
-        ShopImage(window, ShopWindowCream, 32);
-        panel.SetActive(false);
-        return panel;
-    }
-
     private static Image ShopImage(SceneObject o, Color color, float radius)
     {
         var image = o.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = radius;
         return image;
-    }
-
-    /// <summary>A round token standing for a coin or a diamond until the art kit's icons are swapped in.</summary>
-    private static SceneObject ShopCoin(SceneObject parent, string name, float size, Color color)
-    {
-        var o = Ui(parent, name);
-        o.Rect!.SizeDelta = new Vector2(size, size);
-        ShopImage(o, color, size / 2).RaycastTarget = false;
-        return o;
     }
 
     /// <summary>A label; with a key, its text is filled from the string table when the shop starts.</summary>
@@ -592,15 +575,23 @@ public static partial class MainScene
         return text;
     }
 
-    private static Button ShopButton(ShopManager shop, SceneObject parent, string name, string key, Color color, Vector2 size, float fontSize, Action onClick)
+    /// <summary>A kit button with a caption filled from the string table when the shop starts, and an optional icon before it.</summary>
+    private static Button ShopButton(ShopManager shop, SceneObject parent, string name, string key, string colour, Vector2 size, float fontSize, Action onClick, string? iconSprite = null)
     {
-        var o = Ui(parent, name);
-        o.Rect!.SizeDelta = size;
-        ShopImage(o, color, size.Y / 2);
-        var label = ShopText(o, "Label", fontSize, Color.White, key, shop);
-        label.Bold = true;
-        label.Owner.Rect!.Stretch(14, 6, 14, 6);
-        var button = o.AddComponent<Button>();
+        var button = PanelKit.MakeButton(parent, name, colour, size);
+        var o = button.Owner;
+        var iconRoom = 0f;
+        if (iconSprite is not null)
+        {
+            var icon = PanelKit.Icon(o, "Icon", iconSprite, 48);
+            ShopPlace(icon.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(48, 48), new Vector2(22 + 24, PanelKit.Lip / 2));
+            iconRoom = 60;
+        }
+
+        var label = PanelKit.ButtonLabel(o, "Label", key, colour, fontSize, left: 14 + iconRoom);
+        label.LineSpacing = 0.95f;
+        label.Wrap = true;
+        shop.ShopLabels.Add((label, key));
         button.AddListener(onClick);
         return button;
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Compose;
 
@@ -30,7 +31,7 @@ public sealed partial class CreateManager
         ScreenTapNG = true;
         RedrawBtn?.SetActive(Data.CreateLevelNum >= 2);
         updateRedrawCost();
-        CreatePanel?.SetActive(true);
+        PanelAnim.Open(CreatePanel);
         ContentsWrap[0]?.SetActive(true);
         ContentsWrap[1]?.SetActive(false);
         SelectInspiID = [-1, -1];
@@ -46,9 +47,8 @@ public sealed partial class CreateManager
     /// <summary>The compose panel's close button.</summary>
     public void PushCreateCloseBtn()
     {
-        ContentsWrap[0]?.SetActive(true);
-        ContentsWrap[1]?.SetActive(false);
-        CreatePanel?.SetActive(false);
+        // The views are reset when the panel opens again, so the closing panel keeps what it showed.
+        PanelAnim.Close(CreatePanel);
         ScreenTapNG = false;
     }
 
@@ -56,7 +56,7 @@ public sealed partial class CreateManager
     public void StartCreate()
     {
         SetPlayerCreateAnim(true);
-        CreatePanel?.SetActive(false);
+        PanelAnim.Close(CreatePanel);
 
         CreatingFlag = true;
         BonusFlagNum = 0;
@@ -209,7 +209,9 @@ public sealed partial class CreateManager
         ShowBonusFireFx(false);
         Se?.PlayMainBGM();
 
-        CompletePanel?.SetActive(true);
+        CompleteContent[0]?.SetActive(true);
+        CompleteContent[1]?.SetActive(false);
+        PanelAnim.Open(CompletePanel);
         if (StopBtnCompone is not null)
         {
             StopBtnCompone.Enabled = false;

@@ -5,6 +5,7 @@ using Lyrevale.Engine.UI;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Compose;
 
@@ -145,9 +146,8 @@ public sealed partial class CreateManager
         }
 
         ShowBonusFireFx(false);
-        CompletePanel?.SetActive(false);
-        CompleteContent[0]?.SetActive(true);
-        CompleteContent[1]?.SetActive(false);
+        // The panel fades out on the song data; it opens on the roulette next time.
+        PanelAnim.Close(CompletePanel);
 
         if (CreateBtn is not null)
         {

@@ -6,7 +6,7 @@ using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Sales;
 
-/// <summary>The unit-price label of the release panel: a whole price and the money unit, with the money icon outside Japanese.</summary>
+/// <summary>The unit-price label of the release panel: a whole price and the money unit, with the money icon outside Japanese, kept together in the middle.</summary>
 public sealed class TankaTextCtrl : Behaviour
 {
     public SceneObject? MoneyImg;
@@ -17,10 +17,12 @@ public sealed class TankaTextCtrl : Behaviour
     public void setTanka(int tanka)
     {
         var data = GameDataManager.instance;
-        MoneyImg?.SetActive((data?.CrntLangType ?? LangType.ja) != LangType.ja);
+        var coin = (data?.CrntLangType ?? LangType.ja) != LangType.ja;
+        MoneyImg?.SetActive(coin);
         if (TankaText is not null)
         {
             TankaText.Value = tanka.ToString(CultureInfo.InvariantCulture) + (data?.GetMultiLang("MoneyUnit") ?? "MoneyUnit");
+            Ui.IconAndText.Centre(Scene, MoneyImg, TankaText, coin);
         }
     }
 }

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Sound;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Shop;
 
@@ -21,6 +23,13 @@ public sealed class ShopBtnCtrl : Behaviour
     public Text? PriceText;
     public Text? SalesNumText;
     public SceneObject? LockWrap;
+
+    /// <summary>The price's ink, and the ink of the bought label in its place.</summary>
+    public static readonly Color PriceInk = Color.FromHex("#C4551F");
+    public static readonly Color PurchasedInk = Color.FromHex("#4E8A3E");
+
+    /// <summary>Space kept between the name and the price, design pixels.</summary>
+    public const float NameGap = 14f;
 
     public override int UpdateOrder => FrameOrder.Controllers;
 
@@ -73,6 +82,19 @@ public sealed class ShopBtnCtrl : Behaviour
         SetText(SalesNumText, second);
         MoneyIcon?.SetActive(money);
         DiaIcon?.SetActive(dia);
+        if (PriceText is not null)
+        {
+            PriceText.Color = p.isPurchased ? PurchasedInk : PriceInk;
+        }
+
+        // The coin or diamond stands right before the amount, however long the amount is, and the name
+        // takes the rest of the line.
+        var priceWidth = IconAndText.Right(Scene, money ? MoneyIcon : dia ? DiaIcon : null, PriceText, money || dia);
+        if (NameText?.Owner.Rect is { } nameRect && PriceText?.Owner.Parent?.Rect is { } priceWrap && priceWidth > 0)
+        {
+            var priceLeft = priceWrap.OffsetMax.X - priceWidth;
+            nameRect.OffsetMax = new System.Numerics.Vector2(priceLeft - NameGap, nameRect.OffsetMax.Y);
+        }
         LockWrap?.SetActive(p.isPurchased);
         gameObject.SetActive(true);
 

@@ -3,6 +3,7 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Shop;
 
@@ -53,10 +54,10 @@ public sealed partial class ShopManager
         }
 
         DiaShopNote?.SetActive(Lang == LangType.ja);
-        DiaShopPanel?.SetActive(true);
+        PanelAnim.Open(DiaShopPanel);
     }
 
-    public void HideDiaShopPanel() => DiaShopPanel?.SetActive(false);
+    public void HideDiaShopPanel() => PanelAnim.Close(DiaShopPanel);
 
     public void showPurchaseProcessingPanel(bool on) => purchaseProcessingPanel?.SetActive(on);
 
@@ -88,13 +89,13 @@ public sealed partial class ShopManager
             DiaShopKakuninText.Value = text;
         }
 
-        DiaShopKakuninPanel?.SetActive(true);
+        PanelAnim.Open(DiaShopKakuninPanel);
     }
 
     /// <summary>Confirmed: the blocker goes up and the store takes the purchase.</summary>
     public void PushDiaShopKakuninOKBtn()
     {
-        DiaShopKakuninPanel?.SetActive(false);
+        PanelAnim.Close(DiaShopKakuninPanel);
         var pack = _confirmingPack;
         _confirmingPack = null;
         var store = Store;
@@ -110,7 +111,7 @@ public sealed partial class ShopManager
     public void PushDiaShopKakuninNGBtn()
     {
         _confirmingPack = null;
-        DiaShopKakuninPanel?.SetActive(false);
+        PanelAnim.Close(DiaShopKakuninPanel);
     }
 
     /// <summary>Hands the store's outcome to the pack once, never within the frame the purchase started.</summary>

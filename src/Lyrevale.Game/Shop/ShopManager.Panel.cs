@@ -9,6 +9,7 @@ using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Shop;
 
@@ -37,6 +38,9 @@ public sealed partial class ShopManager
     public Text? KakuninPopupDetail;
     public CostTextCtrl? KakuninCostText;
 
+    /// <summary>The picture of the product the popup asks about; optional.</summary>
+    public Image? KakuninPopupIcon;
+
     public int SelectingItemNum;
 
     /// <summary>Set by the panel's close button; the closing consumes it.</summary>
@@ -54,7 +58,6 @@ public sealed partial class ShopManager
     public SceneObject? NewItemGetObj;
 
     /// <summary>The animated close in progress, if any; opening the panel again calls it off.</summary>
-    private Routine? _shopPanelClosing;
 
     private LangType Lang => Data?.CrntLangType ?? LangType.ja;
 
@@ -89,10 +92,6 @@ public sealed partial class ShopManager
 
     public void ShowShopPanel(ShopType v)
     {
-        // A close still fading out (a move bought a moment ago) must not hide the panel opened now.
-        StopRoutine(_shopPanelClosing);
-        _shopPanelClosing = null;
-
         updateShopBtns(v);
         if (ShopPanelScrollRect is not null)
         {
@@ -107,8 +106,8 @@ public sealed partial class ShopManager
         }
         else
         {
-            ShopPanel.SetActive(true);
-            ShopPanel.GetComponent<Animator>()?.Play("Show");
+            // Open also stops a close still fading out (a move bought a moment ago), so it cannot hide this panel.
+            PanelAnim.Open(ShopPanel);
         }
 
         var diamond = v == ShopType.Diamond;
@@ -269,7 +268,17 @@ public sealed partial class ShopManager
         }
 
         KakuninCostText?.setText(cost, money, dia);
-        KakuninPopup?.SetActive(true);
+        if (KakuninPopupIcon is not null)
+        {
+            KakuninPopupIcon.Sprite = p.ProductType switch
+            {
+                ProductType.Diamond => getInteriorSpSpr(p.InteriorIndex),
+                ProductType.Upgrade => Art.SpriteNames.ProductUpgraded(SelectingItemNum),
+                _ => Art.SpriteNames.Product(SelectingItemNum),
+            };
+        }
+
+        PanelAnim.Open(KakuninPopup);
     }
 
     /// <summary>The purchase of the selected product; <paramref name="c"/> off skips the balance test (debug).</summary>
@@ -279,7 +288,7 @@ public sealed partial class ShopManager
         var data = Data;
         if (k < 0 || k >= ProductList.Count || ProductList[k].isPurchased || data is null)
         {
-            KakuninPopup?.SetActive(false);
+            PanelAnim.Close(KakuninPopup);
             return;
         }
 
@@ -338,7 +347,7 @@ public sealed partial class ShopManager
         }
 
         HideShopPanel(p.ProductType != ProductType.Diamond);
-        KakuninPopup?.SetActive(false);
+        PanelAnim.Close(KakuninPopup);
 
         if (GetPurchasedTotalNum() == 3)
         {
@@ -355,7 +364,7 @@ public sealed partial class ShopManager
 
     public void PushKakuninPopupNGBtn()
     {
-        KakuninPopup?.SetActive(false);
+        PanelAnim.Close(KakuninPopup);
         if (Data is { AllPanelOpenFlag: false })
         {
             SetScreenTapNG(false);
@@ -378,11 +387,9 @@ public sealed partial class ShopManager
 
     public void HideShopPanel(bool a)
     {
-        StopRoutine(_shopPanelClosing);
-        _shopPanelClosing = null;
         if (a)
         {
-            _shopPanelClosing = StartRoutine(HideShopPanelAnimated());
+            PanelAnim.Close(ShopPanel);
         }
         else
         {
@@ -401,21 +408,13 @@ public sealed partial class ShopManager
         SetAllPanelOpen(false);
     }
 
-    private IEnumerator<Wait> HideShopPanelAnimated()
-    {
-        ShopPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
-        yield return Wait.Seconds(HideAnimSeconds);
-        ShopPanel?.SetActive(false);
-        _shopPanelClosing = null;
-    }
-
     public int GetPurchasedTotalNum() => ProductList.Count(p => p.isPurchased);
 
     // Review prompt.
 
     public void ShowReview()
     {
-        ReviewPanel?.SetActive(true);
+        PanelAnim.Open(ReviewPanel);
         TapGuardPanel?.SetActive(false);
     }
 
@@ -436,7 +435,7 @@ public sealed partial class ShopManager
             Invoke(nameof(ReviewReward), ReviewRewardDelay);
         }
 
-        ReviewPanel?.SetActive(false);
+        PanelAnim.Close(ReviewPanel);
     }
 
     public void ReviewReward()
@@ -450,14 +449,14 @@ public sealed partial class ShopManager
 
     public void ShowAllClearPanel()
     {
-        AllClearPanel?.SetActive(true);
+        PanelAnim.Open(AllClearPanel);
         SetScreenTapNG(true);
     }
 
     public void HideAllClearPanel()
     {
         TapGuardPanel?.SetActive(false);
-        AllClearPanel?.SetActive(false);
+        PanelAnim.Close(AllClearPanel);
         SetScreenTapNG(false);
     }
 
@@ -473,10 +472,10 @@ public sealed partial class ShopManager
             SpItemImage.Sprite = getInteriorSpSpr(p.InteriorIndex);
         }
 
-        SpItemGetPanel?.SetActive(true);
+        PanelAnim.Open(SpItemGetPanel);
     }
 
-    public void HideSpItemGetPanel() => SpItemGetPanel?.SetActive(false);
+    public void HideSpItemGetPanel() => PanelAnim.Close(SpItemGetPanel);
 
     public void ShowNewItemGetObj()
     {

@@ -39,6 +39,9 @@ public sealed class SeManager : Behaviour
     public SeSwitchCtrl? BGMtgl;
     public SeSwitchCtrl? SFXtgl;
 
+    /// <summary>Name of the place in the settings panel that takes the switch rows.</summary>
+    public const string SwitchSlotName = "SoundSwitchSlot";
+
     /// <summary>The two switch rows, moved into the settings panel at start.</summary>
     public SceneObject? SwitchWrap;
 
@@ -225,7 +228,8 @@ public sealed class SeManager : Behaviour
             return;
         }
 
-        SwitchWrap.SetParent(panel);
+        // The panel keeps a place for the rows; a panel without one takes them as they are.
+        SwitchWrap.SetParent(panel.FindDeep(SwitchSlotName) ?? panel);
         SwitchWrap.SetActive(true);
     }
 }

@@ -1,23 +1,21 @@
-using System.Numerics;
 using Lyrevale.Engine.Core;
-using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Art;
 
 namespace Lyrevale.Game.Sound;
 
-/// <summary>An on/off switch of the settings panel: a track that turns green when on and a knob that slides.</summary>
+/// <summary>An on/off switch of the settings panel: the kit's switch picture, and a row icon that shows the state too.</summary>
 public sealed class SeSwitchCtrl : Behaviour
 {
-    public static readonly Color OnColor = Color.FromHex("#7CB86A");
-    public static readonly Color OffColor = Color.FromHex("#B9AFA6");
-
     public bool isOn = true;
 
+    /// <summary>The switch picture ("ui/toggle/on" or "ui/toggle/off").</summary>
     public Image? Track;
-    public RectTransform? Knob;
 
-    /// <summary>Horizontal offset of the knob from the track's centre when on (negated when off).</summary>
-    public float KnobTravel = 26f;
+    /// <summary>The row's icon and its two pictures; optional.</summary>
+    public Image? Icon;
+    public string? IconOn;
+    public string? IconOff;
 
     /// <summary>Called with the new state when the player flips the switch.</summary>
     public Action<bool>? onValueChanged;
@@ -35,12 +33,12 @@ public sealed class SeSwitchCtrl : Behaviour
         isOn = on;
         if (Track is not null)
         {
-            Track.Color = on ? OnColor : OffColor;
+            Track.Sprite = on ? SpriteNames.ToggleOn : SpriteNames.ToggleOff;
         }
 
-        if (Knob is not null)
+        if (Icon is not null && (on ? IconOn : IconOff) is { } icon)
         {
-            Knob.AnchoredPosition = new Vector2(on ? KnobTravel : -KnobTravel, 0);
+            Icon.Sprite = icon;
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class CostTextCtrl : Behaviour
     /// <summary>Room the icon takes at the left of the label (design pixels); the text starts after it only while an icon shows.</summary>
     public float IconInset;
 
+    /// <summary>Keeps the icon and the amount together in the middle of the label instead of at its left.</summary>
+    public bool Centred;
+
     public override int UpdateOrder => FrameOrder.Controllers;
 
     public void setText(string cost, bool isMoney, bool isDia)
@@ -25,6 +28,12 @@ public sealed class CostTextCtrl : Behaviour
         }
 
         CostText.Value = cost;
+        if (Centred)
+        {
+            Ui.IconAndText.Centre(Scene, isMoney ? MoneyImg : isDia ? DiaImg : null, CostText, isMoney || isDia);
+            return;
+        }
+
         if (CostText.Owner.Rect is { } rect)
         {
             var left = isMoney || isDia ? IconInset : 0f;

@@ -1,5 +1,6 @@
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.State;
 
@@ -17,6 +18,6 @@ public sealed class CustomKakuninPanelCtrl : Behaviour
             kakuninText.Value = str;
         }
 
-        gameObject.SetActive(true);
+        PanelAnim.Open(gameObject);
     }
 }

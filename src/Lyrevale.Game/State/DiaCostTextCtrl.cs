@@ -10,6 +10,9 @@ public sealed class DiaCostTextCtrl : Behaviour
     public SceneObject? diaImg;
     public Text? diaCostText;
 
+    /// <summary>Keeps the icon and the number (or the word alone) together in the middle of the label.</summary>
+    public bool Centred;
+
     public override int UpdateOrder => FrameOrder.Controllers;
 
     /// <summary>Shows a word in place of a price (the text of "Free"); the icon is hidden.</summary>
@@ -20,6 +23,8 @@ public sealed class DiaCostTextCtrl : Behaviour
         {
             diaCostText.Value = str;
         }
+
+        Pack(false);
     }
 
     /// <summary>Shows <paramref name="diaCost"/> as plain digits, with or without the icon.</summary>
@@ -33,6 +38,16 @@ public sealed class DiaCostTextCtrl : Behaviour
         if (diaCostText is not null)
         {
             diaCostText.Value = diaCost.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Pack(showIcon);
+    }
+
+    private void Pack(bool icon)
+    {
+        if (Centred)
+        {
+            Ui.IconAndText.Centre(Scene, diaImg, diaCostText, icon);
         }
     }
 }

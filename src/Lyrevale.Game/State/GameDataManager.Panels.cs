@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lyrevale.Engine.Core;
 using Lyrevale.Game.Room;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.State;
 
@@ -89,7 +90,14 @@ public sealed partial class GameDataManager
             return;
         }
 
-        panel.SetActive(shown);
+        if (shown)
+        {
+            PanelAnim.Open(panel);
+        }
+        else
+        {
+            PanelAnim.Close(panel);
+        }
     }
 
     private static void SetScreenTapNG(bool on)

@@ -1,12 +1,11 @@
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Shop;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.State;
 
-/// <summary>
-/// The not-enough-diamonds notice. Its OK button leads to the diamond shop; until the diamond shop exists the
-/// button is built inactive, and only the cancel button (which closes the notice) can be pressed.
-/// </summary>
+/// <summary>The not-enough-diamonds notice: its OK button leads to the diamond shop, its cancel button closes it.</summary>
 public sealed class NoDiaPanelCtrl : Behaviour
 {
     public Text? kakuninText;
@@ -20,6 +19,15 @@ public sealed class NoDiaPanelCtrl : Behaviour
             kakuninText.Value = str;
         }
 
-        gameObject.SetActive(true);
+        PanelAnim.Open(gameObject);
     }
+
+    /// <summary>OK: the diamond shop opens over whatever asked for diamonds, and the notice goes.</summary>
+    public void OKBtnPressed()
+    {
+        ShopManager.instance?.ShowDiaShopPanel();
+        Close();
+    }
+
+    public void Close() => PanelAnim.Close(gameObject);
 }

@@ -30,6 +30,9 @@ public sealed class PanelAnim : Behaviour
     public Animator? Animator;
     public CanvasGroup? Group;
 
+    /// <summary>What grows and shrinks; null: the panel itself.</summary>
+    public Transform? Body;
+
     private Tween? _tween;
 
     /// <summary>True from a "Hide" until the panel has deactivated (or was shown again).</summary>
@@ -41,13 +44,14 @@ public sealed class PanelAnim : Behaviour
     /// Gives <paramref name="panel"/> the shared animation: an animator with the states "Show" and "Hide"
     /// (triggers of the same names) and a canvas group to fade. Existing animator and group are reused.
     /// </summary>
-    public static PanelAnim Attach(SceneObject panel)
+    public static PanelAnim Attach(SceneObject panel, SceneObject? body = null)
     {
         var anim = panel.GetComponent<Animator>() ?? panel.AddComponent<Animator>();
         var group = panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
         var pa = panel.GetComponent<PanelAnim>() ?? panel.AddComponent<PanelAnim>();
         pa.Animator = anim;
         pa.Group = group;
+        pa.Body = body?.Transform;
 
         // The state actions find the behaviour through the animator, so a cloned panel animates itself.
         anim.AddState(ShowState, a => a.GetComponent<PanelAnim>()?.PlayShow())
@@ -56,6 +60,85 @@ public sealed class PanelAnim : Behaviour
             .OnTrigger(ShowState, ShowState);
         return pa;
     }
+
+    /// <summary>Shows <paramref name="panel"/>; one in the middle of its close animation opens again.</summary>
+    public static void Open(SceneObject? panel)
+    {
+        if (panel is null)
+        {
+            return;
+        }
+
+        if (panel.ActiveSelf && panel.GetComponent<PanelAnim>() is { IsClosing: true } closing)
+        {
+            if (closing.Animator is not null)
+            {
+                closing.Animator.Play(ShowState);
+            }
+            else
+            {
+                closing.PlayShow();
+            }
+
+            return;
+        }
+
+        panel.SetActive(true);
+    }
+
+    /// <summary>
+    /// Closes <paramref name="panel"/> with its animation when it has one and is on screen (it deactivates
+    /// itself at the end); otherwise hides it at once.
+    /// </summary>
+    public static void Close(SceneObject? panel)
+    {
+        if (panel is null)
+        {
+            return;
+        }
+
+        var anim = panel.GetComponent<PanelAnim>();
+        if (anim is null || !panel.ActiveInHierarchy)
+        {
+            panel.SetActive(false);
+            return;
+        }
+
+        if (anim.IsClosing)
+        {
+            return;
+        }
+
+        if (anim.Animator is not null)
+        {
+            anim.Animator.SetTrigger(HideState);
+        }
+        else
+        {
+            anim.PlayHide();
+        }
+    }
+
+    /// <summary>True when <paramref name="o"/> is on screen and no panel around it is closing.</summary>
+    public static bool IsShown(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<PanelAnim>() is { IsClosing: true })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private Transform Grows => Body ?? Owner.Transform;
 
     protected override void OnEnable()
     {
@@ -79,10 +162,11 @@ public sealed class PanelAnim : Behaviour
         _tween?.Kill();
         _tween = null;
         IsClosing = false;
-        var t = Owner.Transform;
+        var t = Grows;
         if (Group is not null)
         {
             Group.BlocksRaycasts = true;
+            Group.Interactable = true;
         }
 
         if (Motion.IsReduced(Scene) || ShowSeconds <= 0)
@@ -115,9 +199,10 @@ public sealed class PanelAnim : Behaviour
         if (Group is not null)
         {
             Group.BlocksRaycasts = false;
+            Group.Interactable = false;
         }
 
-        var t = Owner.Transform;
+        var t = Grows;
         var seq = Scene.Tweens.Sequence(Owner);
         if (Motion.IsReduced(Scene))
         {
@@ -144,15 +229,32 @@ public sealed class PanelAnim : Behaviour
     private void FinishHide()
     {
         _tween = null;
-        IsClosing = false;
         Owner.SetActive(false);
+        Rest();
+    }
 
-        // Leave the resting look for whoever shows the panel without the animation.
+    protected override void OnDisable()
+    {
+        // Hidden by other means mid-animation: leave the resting look, not a half-faded one.
+        if (_tween is not null || IsClosing)
+        {
+            _tween?.Kill();
+            _tween = null;
+            Rest();
+        }
+    }
+
+    /// <summary>The resting look, for whoever shows the panel without the animation.</summary>
+    private void Rest()
+    {
+        IsClosing = false;
+        Grows.LocalScale = Vector3.One;
         Owner.Transform.LocalScale = Vector3.One;
         if (Group is not null)
         {
             Group.Alpha = 1;
             Group.BlocksRaycasts = true;
+            Group.Interactable = true;
         }
     }
 

@@ -2,6 +2,7 @@ using Lyrevale.Engine.UI;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Game.Tests.Compose;
@@ -68,5 +69,6 @@ internal static class ComposeSteps
 
     public static string TextOf(GameHarness h, string path) => h.Find(path)!.GetComponent<Text>()!.Value;
 
-    public static bool Shown(GameHarness h, string path) => h.Find(path)!.ActiveInHierarchy;
+    /// <summary>On screen: shown, and not inside a panel that is playing its close animation.</summary>
+    public static bool Shown(GameHarness h, string path) => PanelAnim.IsShown(h.Find(path)!);
 }

@@ -1,4 +1,5 @@
 using Lyrevale.Engine.Rendering;
+using Lyrevale.Game.Art;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.Sound;
 using Lyrevale.Testing;
@@ -21,11 +22,13 @@ public sealed class TopicPickingTests
         h.Click("InspiBtn2");
         Assert.Equal(hand[2], Create.SelectInspiID[0]);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), CardColor(2));
+        Assert.True(Create.InspiBtns[2].selectImg!.ActiveSelf);
         Assert.Equal("Select 1 topic", TextOf(h, "SelectInspiNumText"));
 
         h.Click("InspiBtn2");
         Assert.Equal(-1, Create.SelectInspiID[0]);
         Assert.Equal(Color.White, CardColor(2));
+        Assert.False(Create.InspiBtns[2].selectImg!.ActiveSelf);
         Assert.Equal("Select 2 topics", TextOf(h, "SelectInspiNumText"));
         Assert.Equal([SoundClips.Button, SoundClips.Cancel], h.Fakes.Audio.OneShots.Select(s => s.Clip).ToArray());
 
@@ -83,8 +86,15 @@ public sealed class TopicPickingTests
 
         h.Step();
         Assert.True(Create.InspiBtns[0].Transform.LocalScale.X < 1f);
-        h.Run(0.6f);
+
+        // Halfway the first card shows its back, with no caption on it.
+        h.Run(0.12f);
+        Assert.Equal(SpriteNames.CardBack, Create.InspiBtns[0].inspiBtnImg!.Sprite);
+        Assert.False(Create.InspiBtns[0].inspiName!.Owner.ActiveSelf);
+        h.Run(0.5f);
         Assert.Equal(names, Create.InspiBtns.Select(b => b.inspiName!.Value).ToArray());
         Assert.All(Create.InspiBtns, b => Assert.Equal(1f, b.Transform.LocalScale.X));
+        Assert.All(Create.InspiBtns, b => Assert.Equal(SpriteNames.CardFront, b.inspiBtnImg!.Sprite));
+        Assert.All(Create.InspiBtns, b => Assert.True(b.inspiName!.Owner.ActiveSelf));
     }
 }

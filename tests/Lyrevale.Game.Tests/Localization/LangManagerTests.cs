@@ -53,8 +53,8 @@ public sealed class LangManagerTests
         string Text(string path) => run.Scene.Find(path)!.GetComponent<Text>()!.Value;
 
         Assert.Equal(settings, Text("SettingsBtn/Label"));
-        Assert.Equal(close, Text("SettingPanel/Window/CloseBtn/Label"));
-        Assert.Equal(sound, Text("SettingPanel/Window/SFXRow/Label"));
+        Assert.Equal(close, Text("SimpleKakuninPanel/Window/OKBtn/Label"));
+        Assert.Equal(sound, Text("SFXRow/SFXRowLabel"));
     }
 
     [Theory]

@@ -85,4 +85,41 @@ public sealed class PanelAnimTests : IDisposable
         _h.Run(0.55f);
         Assert.False(_panel.ActiveSelf);
     }
+
+    [Fact]
+    public void A_panel_with_a_window_grows_only_the_window_and_close_and_open_follow_the_animation()
+    {
+        var modal = MainScene.Ui(_h.Find("PanelLayer")!, "TestModal");
+        modal.Rect!.Stretch();
+        modal.AddComponent<Image>();
+        var window = MainScene.Ui(modal, "Window");
+        var anim = PanelAnim.Attach(modal, window);
+        modal.SetActive(false);
+
+        PanelAnim.Open(modal);
+        _h.Step();
+        Assert.Equal(Vector3.One, modal.Transform.LocalScale);
+        Assert.True(window.Transform.LocalScale.X < 1f);
+        _h.Run(0.4f);
+
+        PanelAnim.Close(modal);
+        Assert.True(anim.IsClosing);
+        Assert.False(PanelAnim.IsShown(window));
+        Assert.False(modal.GetComponent<CanvasGroup>()!.Interactable);
+        _h.Run(0.4f);
+        Assert.Equal(Vector3.One, modal.Transform.LocalScale);
+        Assert.True(window.Transform.LocalScale.X < 1f);
+
+        // Opened again mid-close, it stays; closed twice, it goes once and comes back whole.
+        PanelAnim.Open(modal);
+        _h.Run(0.6f);
+        Assert.True(PanelAnim.IsShown(window));
+        Assert.Equal(Vector3.One, window.Transform.LocalScale);
+        PanelAnim.Close(modal);
+        PanelAnim.Close(modal);
+        _h.Run(0.55f);
+        Assert.False(modal.ActiveSelf);
+        Assert.Equal(Vector3.One, window.Transform.LocalScale);
+        Assert.True(modal.GetComponent<CanvasGroup>()!.Interactable);
+    }
 }

@@ -8,10 +8,10 @@ namespace Lyrevale.Game.Tests.Shop;
 public sealed class DiamondShopTests
 {
     [Theory]
-    [InlineData(LangType.ja, "ダイヤ 100個", "ダイヤ 550個", "50個ボーナス！", true, "閉じる")]
-    [InlineData(LangType.en, "100 Diamonds", "550 Diamonds", "50 Bonus!", false, "Close")]
-    [InlineData(LangType.zh, "100 钻石", "550 钻石", "50 Bonus!", false, "闭上")]
-    public void The_packs_show_their_count_and_bonus_and_the_note_only_in_Japanese(LangType lang, string first, string second, string bonus, bool note, string close)
+    [InlineData(LangType.ja, "ダイヤ 100個", "ダイヤ 550個", "50個ボーナス！", true, "ダイヤショップ")]
+    [InlineData(LangType.en, "100 Diamonds", "550 Diamonds", "50 Bonus!", false, "Diamond Shop")]
+    [InlineData(LangType.zh, "100 钻石", "550 钻石", "50 Bonus!", false, "钻石铺")]
+    public void The_packs_show_their_count_and_bonus_and_the_note_only_in_Japanese(LangType lang, string first, string second, string bonus, bool note, string title)
     {
         using var h = ShopRun.Start(lang: lang);
         Manager.ShowDiaShopPanel();
@@ -21,7 +21,7 @@ public sealed class DiamondShopTests
         Assert.Equal(second, Manager.DiaShopBtns[1].NameText!.Value);
         Assert.Equal(bonus, Manager.DiaShopBtns[1].BonusText!.Value);
         Assert.Equal(note, h.Shown("DiaShopNote"));
-        Assert.Equal(close, h.Find("DiaShopCloseBtn/Label")!.GetComponent<Lyrevale.Engine.UI.Text>()!.Value);
+        Assert.Equal(title, Manager.DiaShopTitleText!.Value);
     }
 
     [Fact]

@@ -203,9 +203,10 @@ public sealed class ShopPanelTests
         h.Click("CloseShopPanelBtn");
         Assert.Equal(1, Manager.ShopCloseBtnCount);
         Assert.False(Manager.InsteCountFlag);
-        Assert.True(h.Shown("ShopPanel"));
-        h.Run(0.55f);
+        Assert.True(h.Find("ShopPanel")!.ActiveSelf);
         Assert.False(h.Shown("ShopPanel"));
+        h.Run(0.55f);
+        Assert.False(h.Find("ShopPanel")!.ActiveSelf);
 
         Manager.PushFooterRoomBtn();
         h.Press(0);

@@ -1,6 +1,7 @@
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Game.Tests.Shop;
@@ -41,7 +42,8 @@ internal static class ShopRun
                 && (x.p.ProductType != ProductType.Upgrade || upgrades))
             .Select(x => x.i);
 
-    public static bool Shown(this GameHarness h, string path) => h.Find(path)?.ActiveInHierarchy ?? false;
+    /// <summary>On screen: shown, and not inside a panel that is playing its close animation.</summary>
+    public static bool Shown(this GameHarness h, string path) => h.Find(path) is { } o && PanelAnim.IsShown(o);
 
     /// <summary>The list row showing product <paramref name="productIndex"/>, if any.</summary>
     public static ShopBtnCtrl? Row(int productIndex) =>

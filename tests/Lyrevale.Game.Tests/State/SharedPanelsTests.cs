@@ -1,8 +1,12 @@
 using System.Numerics;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
+using Lyrevale.Game.Art;
 using Lyrevale.Game.Room;
+using Lyrevale.Game.Shop;
+using Lyrevale.Game.Sound;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Game.Tests.State;
@@ -11,22 +15,45 @@ public sealed class SharedPanelsTests
 {
     private static string Text(GameHarness h, string path) => h.Find(path)!.GetComponent<Text>()!.Value;
 
+    /// <summary>Closed as a player sees it at once (fading, taps pass) and gone once the close animation ends.</summary>
+    private static void AssertCloses(GameHarness h, string panel)
+    {
+        Assert.False(PanelAnim.IsShown(h.Find(panel)!));
+        h.Run(PanelAnim.HideSeconds + 0.05f);
+        Assert.False(h.Find(panel)!.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(LangType.ja, "ダイヤが足りません\n購入しますか？")]
     [InlineData(LangType.en, "Not enough diamond\nDo you want to purchase\ndiamonds?")]
     [InlineData(LangType.zh, "钻石不够\n你想购买钻石？")]
-    public void The_not_enough_diamonds_notice_asks_to_buy_and_only_its_cancel_button_works(LangType lang, string expected)
+    public void The_not_enough_diamonds_notice_asks_to_buy_and_its_cancel_button_closes_it(LangType lang, string expected)
     {
         using var h = GameHarness.Start(new GameHarnessOptions(Language: lang));
 
         GameDataManager.instance!.ShowNoDiaPanel();
 
         Assert.Equal(expected, Text(h, "NoDiaPanel/Window/KakuninText"));
-        var ok = h.Find("NoDiaPanel/Window/OKBtn")!.GetComponent<Button>()!;
-        Assert.False(ok.IsClickable);
-        Assert.Throws<InvalidOperationException>(() => h.Click("NoDiaPanel/Window/OKBtn"));
+        Assert.True(h.Find("NoDiaPanel/Window/OKBtn")!.GetComponent<Button>()!.IsClickable);
         h.Click("NoDiaPanel/Window/CancelBtn");
-        Assert.False(h.Find("NoDiaPanel")!.ActiveInHierarchy);
+        AssertCloses(h, "NoDiaPanel");
+        Assert.False(h.Find("DiaShopPanel")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_not_enough_diamonds_notices_OK_opens_the_diamond_shop_over_the_shop_and_closes_the_notice()
+    {
+        using var h = GameHarness.Start(new GameHarnessOptions(Saved: new Dictionary<string, object> { [SaveKeys.DiamondNum] = 5 }));
+        ShopManager.instance!.PushFooterShopBtn();
+        h.Click("ShopBtn0");
+        Assert.True(PanelAnim.IsShown(h.Find("NoDiaPanel")!));
+
+        h.Click("NoDiaPanel/Window/OKBtn");
+        Assert.True(PanelAnim.IsShown(h.Find("DiaShopPanel")!));
+        Assert.Equal("Diamond Shop", ShopManager.instance.DiaShopTitleText!.Value);
+        AssertCloses(h, "NoDiaPanel");
+        Assert.True(PanelAnim.IsShown(h.Find("DiaShopPanel")!));
+        Assert.True(PanelAnim.IsShown(h.Find("ShopPanel")!));
     }
 
     [Fact]
@@ -39,7 +66,7 @@ public sealed class SharedPanelsTests
 
         Assert.Equal("No video ad loaded.", Text(h, "CustomKakuninPanel/Window/KakuninText"));
         h.Click("CustomKakuninPanel/Window/OKBtn");
-        Assert.False(h.Find("CustomKakuninPanel")!.ActiveInHierarchy);
+        AssertCloses(h, "CustomKakuninPanel");
     }
 
     [Fact]
@@ -51,7 +78,23 @@ public sealed class SharedPanelsTests
 
         Assert.Equal("钱不够", Text(h, "SimpleKakuninPanel/Window/KakuninText"));
         h.Click("SimpleKakuninPanel/Window/OKBtn");
-        Assert.False(h.Find("SimpleKakuninPanel")!.ActiveInHierarchy);
+        AssertCloses(h, "SimpleKakuninPanel");
+    }
+
+    [Fact]
+    public void A_notice_shown_again_while_it_closes_stays_open()
+    {
+        using var h = GameHarness.Start();
+        var data = GameDataManager.instance!;
+        data.ShowCustomKakuninPanel("first");
+        h.Click("CustomKakuninPanel/Window/OKBtn");
+        h.Run(0.2f);
+
+        data.ShowCustomKakuninPanel("second");
+        h.Run(PanelAnim.HideSeconds + 0.1f);
+        Assert.True(PanelAnim.IsShown(h.Find("CustomKakuninPanel")!));
+        Assert.Equal("second", Text(h, "CustomKakuninPanel/Window/KakuninText"));
+        Assert.True(h.Find("CustomKakuninPanel/Window/OKBtn")!.GetComponent<Button>()!.IsClickable);
     }
 
     [Fact]
@@ -66,8 +109,41 @@ public sealed class SharedPanelsTests
         Assert.Equal("Settings", Text(h, "SettingPanel/Window/TitleText"));
 
         h.Click("SettingPanel/Window/CloseBtn");
-        Assert.False(h.Find("SettingPanel")!.ActiveInHierarchy);
         Assert.False(ShowRoomManager.instance.ScreenTapNGFlag);
+        AssertCloses(h, "SettingPanel");
+    }
+
+    [Theory]
+    [InlineData("BGMRow/BGMtgl", SaveKeys.BgmIsOn, SaveKeys.SfxIsOn)]
+    [InlineData("SFXRow/SFXtgl", SaveKeys.SfxIsOn, SaveKeys.BgmIsOn)]
+    public void A_settings_switch_turns_its_sound_off_and_on_and_shows_it(string path, string key, string otherKey)
+    {
+        using var h = GameHarness.Start();
+        h.Click("SettingsBtn");
+        var face = h.Find(path)!.GetComponent<Image>()!;
+        Assert.True(h.Find(path)!.IsDescendantOf(h.Find("SettingPanel/Window")!));
+        Assert.Equal(SpriteNames.ToggleOn, face.Sprite);
+
+        h.Click(path);
+        Assert.Equal(0, h.Prefs.GetInt(key));
+        Assert.Equal(1, h.Prefs.GetInt(otherKey));
+        Assert.Equal(SpriteNames.ToggleOff, face.Sprite);
+        var volume = key == SaveKeys.BgmIsOn ? h.Fakes.Audio.Sources["MainBGM"].Volume : SeManager.instance!.AS!.Volume;
+        Assert.Equal(0f, volume);
+
+        h.Click(path);
+        Assert.Equal(1, h.Prefs.GetInt(key));
+        Assert.Equal(SpriteNames.ToggleOn, face.Sprite);
+    }
+
+    [Fact]
+    public void The_settings_panel_holds_only_the_working_switches()
+    {
+        using var h = GameHarness.Start();
+        var window = h.Find("SettingPanel/Window")!;
+        var switches = new[] { "BGMtglSlot", "SFXtglSlot", "InactiveSwitch" };
+        Assert.All(switches, n => Assert.Null(window.FindDeep(n)));
+        Assert.Equal(2, h.Scene.FindAll<SeSwitchCtrl>().Count());
     }
 
     [Fact]
