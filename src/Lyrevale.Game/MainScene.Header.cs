@@ -80,7 +80,7 @@ public static partial class MainScene
         // composing bar, which spans the width under the header.
         var right = -HeaderMargin - (RoundButtonSize / 2);
         var defaultPos = SettingsAnchor(bar, "SettingsBtnDefaultPos", new Vector2(right, -HeaderHeight / 2));
-        var creatingPos = SettingsAnchor(bar, "SettingsBtnPos", new Vector2(right, -CreatingBarTop - CreatingBarHeight - 12 - (RoundButtonSize / 2)));
+        var creatingPos = SettingsAnchor(bar, "SettingsBtnPos", new Vector2(right, -(HeaderHeight - CreatingPlateTuck + CreatingPlateHeight) - 10 - (RoundButtonSize / 2)));
         data.SettingsBtnDefaultPos = defaultPos.Transform;
         data.SettingsBtnPos = creatingPos.Transform;
 
@@ -94,8 +94,12 @@ public static partial class MainScene
     }
 
     /// <summary>Top of the composing bar under the header, and its height.</summary>
-    public const float CreatingBarTop = HeaderHeight + 8f;
+    public const float CreatingBarTop = HeaderHeight + 4f;
     public const float CreatingBarHeight = 64f;
+
+    /// <summary>The composing row's plate: how far it tucks under the header and its height.</summary>
+    private const float CreatingPlateTuck = 10f;
+    private const float CreatingPlateHeight = CreatingPlateTuck + 4f + CreatingBarHeight + 14f;
 
     private const float TimeFrameHeight = 44f;
     private const float TimeFrameInset = 6f;
@@ -109,17 +113,26 @@ public static partial class MainScene
     /// </summary>
     private static void BuildCreatingBar(MainSceneContext ctx, CreateManager cm)
     {
+        // A second row of the header: its plate tucks under the header's lower edge, the bar sits on it.
         var header = Ui(ctx.Header, "CreatingHeader");
         var hr = header.Rect!;
         hr.AnchorMin = new Vector2(0, 1);
         hr.AnchorMax = new Vector2(1, 1);
         hr.Pivot = new Vector2(0.5f, 1);
-        hr.SizeDelta = new Vector2(-2 * HeaderMargin, CreatingBarHeight);
-        hr.AnchoredPosition = new Vector2(0, -CreatingBarTop);
+        hr.SizeDelta = new Vector2(0, CreatingPlateHeight);
+        hr.AnchoredPosition = new Vector2(0, -(HeaderHeight - CreatingPlateTuck));
+        UiSkin.Sliced(header, SpriteNames.Hud);
+        var row = Ui(header, "CreatingBar");
+        var rr = row.Rect!;
+        rr.AnchorMin = new Vector2(0, 1);
+        rr.AnchorMax = new Vector2(1, 1);
+        rr.Pivot = new Vector2(0.5f, 1);
+        rr.SizeDelta = new Vector2(-2 * HeaderMargin, CreatingBarHeight);
+        rr.AnchoredPosition = new Vector2(0, -(CreatingBarTop - HeaderHeight + CreatingPlateTuck));
 
         // The area ends short of the bar's right edge by that much, so the wrap's +15 still stays inside.
         const float areaRight = 24f;
-        var area = Ui(header, "TimeBarArea");
+        var area = Ui(row, "TimeBarArea");
         area.Rect!.Stretch(ClockSize / 2, 0, areaRight, 0);
         var wrap = Ui(area, "TimeBarWrap");
         var wrapRect = wrap.Rect!;
@@ -161,13 +174,13 @@ public static partial class MainScene
         outline.Distance = 2f;
         outline.Copies = 8;
 
-        var clock = Ui(header, "ClockIcon");
+        var clock = Ui(row, "ClockIcon");
         clock.Rect!.AnchorMin = clock.Rect.AnchorMax = new Vector2(0, 0.5f);
         clock.Rect.SizeDelta = new Vector2(ClockSize, ClockSize);
         clock.Rect.AnchoredPosition = new Vector2(ClockSize / 2, 0);
         UiSkin.Picture(clock, SpriteNames.IconClock).RaycastTarget = false;
 
-        var skip = Ui(header, "SkipBtn");
+        var skip = Ui(row, "SkipBtn");
         var sr = skip.Rect!;
         sr.AnchorMin = sr.AnchorMax = new Vector2(1, 0.5f);
         sr.Pivot = new Vector2(1, 0.5f);

@@ -126,8 +126,11 @@ public static partial class MainScene
             Place(shareOldPos, BottomRight, BottomRight, new Vector2(-18, 8), new Vector2(52, 56));
 
             var extendGlow = Ui(card, "ExtendAnimWrap");
-            Place(extendGlow, BottomRight, BottomRight, new Vector2(-10, 6), new Vector2(212, 66));
-            Paint(extendGlow.AddComponent<Image>(), Color.FromHex("#FFD36E"), 18f).RaycastTarget = false;
+            Place(extendGlow, BottomRight, BottomRight, new Vector2(8, -14), new Vector2(248, 106));
+            var glow = UiSkin.Sliced(extendGlow, SpriteNames.Glow);
+            glow.Type = ImageType.Simple;
+            glow.Color = Color.FromHex("#FFC94A");
+            glow.RaycastTarget = false;
             extendGlow.SetActive(false);
 
             var extend = Ui(card, "ExtendBtn");
@@ -142,8 +145,9 @@ public static partial class MainScene
             diaCtrl.diaImg = Icon(diaCost, "DiaImg", SpriteNames.IconDiamond, size: 24f, x: 62f);
             diaCtrl.diaCostText = Label(diaCost, "DiaCostText", 20, Color.White, TextAnchor.MiddleCenter, bold: true);
             diaCtrl.diaCostText.Owner.Rect!.Stretch(left: 0);
-            var plusFive = Label(extend, "PlusFiveSecText", 22, DeepOrange, TextAnchor.MiddleCenter, bold: true);
-            Place(plusFive.Owner, TopCentre, BottomCentre, new Vector2(0, 0), new Vector2(200, 26));
+            // What the extra sales add: on the bottom row, just left of their button.
+            var plusFive = Label(extend, "PlusFiveSecText", 22, DeepOrange, TextAnchor.MiddleRight, bold: true);
+            Place(plusFive.Owner, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8, -12), new Vector2(120, 30));
 
             var best = Ui(card, SalesManager.DownUpAnimWrapName);
             Place(best, TopRight, BottomRight, new Vector2(-20, -2), new Vector2(260, 46));

@@ -80,7 +80,12 @@ public sealed partial class ShopManager
 
         Scene.Log.Debug("crntRoom" + r.ToString(CultureInfo.InvariantCulture));
 
-        if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0)
+        if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0 && Figures is { } figures)
+        {
+            // The figure mover also puts them at the room's depth (behind its desk, in front of its chair).
+            figures.PlaceFigures(r);
+        }
+        else if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0)
         {
             if (PlayerBody is not null && r < PlayerPos.Count && PlayerPos[r] is { } playerSpot)
             {
