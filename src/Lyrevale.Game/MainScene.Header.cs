@@ -113,7 +113,8 @@ public static partial class MainScene
     /// </summary>
     private static void BuildCreatingBar(MainSceneContext ctx, CreateManager cm)
     {
-        // A second row of the header: its plate tucks under the header's lower edge, the bar sits on it.
+        // A second row of the header: its plate tucks under the header's lower edge (drawn first, so the header's
+        // buttons and their names stay over it), the bar sits on it.
         var header = Ui(ctx.Header, "CreatingHeader");
         var hr = header.Rect!;
         hr.AnchorMin = new Vector2(0, 1);
@@ -122,6 +123,7 @@ public static partial class MainScene
         hr.SizeDelta = new Vector2(0, CreatingPlateHeight);
         hr.AnchoredPosition = new Vector2(0, -(HeaderHeight - CreatingPlateTuck));
         UiSkin.Sliced(header, SpriteNames.Hud);
+        header.SetAsFirstSibling();
         var row = Ui(header, "CreatingBar");
         var rr = row.Rect!;
         rr.AnchorMin = new Vector2(0, 1);
@@ -195,7 +197,7 @@ public static partial class MainScene
         UiSkin.Picture(skipIcon, "icon/skip").RaycastTarget = false;
         var skipCost = CostOnButton(skip, "SkipDiaCostText", 22);
         skipCost.Owner.Rect!.Stretch(42, 8, 6, 2);
-        var skipText = HoverCaptionLabel(skip, "SkipText", "今すぐ完成");
+        var skipText = HoverCaptionLabel(skip, "SkipText", "今すぐ完成", toTheLeft: true);
         skip.SetActive(false);
         header.SetActive(false);
 
@@ -250,17 +252,28 @@ public static partial class MainScene
     }
 
     /// <summary>
-    /// The name of an icon button, shown under it while hovered: a dark capsule with cream text, faded out
-    /// otherwise (it stays in the scene so the localization pass fills it).
+    /// The name of an icon button, shown under it (or to its left) while hovered: a dark capsule with cream text,
+    /// faded out otherwise (it stays in the scene so the localization pass fills it).
     /// </summary>
-    internal static Text HoverCaptionLabel(SceneObject button, string name, string authored)
+    internal static Text HoverCaptionLabel(SceneObject button, string name, string authored, bool toTheLeft = false)
     {
         var o = Ui(button, name);
         var r = o.Rect!;
-        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0);
-        r.Pivot = new Vector2(0.5f, 1);
-        r.SizeDelta = new Vector2(180, 44);
-        r.AnchoredPosition = new Vector2(0, -8);
+        r.SizeDelta = new Vector2(170, 44);
+        if (toTheLeft)
+        {
+            r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
+            r.Pivot = new Vector2(1, 0.5f);
+            r.AnchoredPosition = new Vector2(-8, 0);
+        }
+        else
+        {
+            // Under the button, flush with its right edge: these buttons stand at the screen's right.
+            r.AnchorMin = r.AnchorMax = new Vector2(1, 0);
+            r.Pivot = new Vector2(1, 1);
+            r.AnchoredPosition = new Vector2(0, -8);
+        }
+
         var back = o.AddComponent<Image>();
         back.Color = CaptionBack;
         back.CornerRadius = 22;
