@@ -3,6 +3,7 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game;
 
@@ -82,24 +83,29 @@ public static partial class MainScene
 
     /// <summary>
     /// A footer button: the art kit's button in <paramref name="colour"/> (its pressed and hover looks come with
-    /// it), an icon on the left and the label beside it.
+    /// it), an icon on the left and the label beside it, both riding the face down when pressed.
     /// </summary>
     private static SceneObject FooterButton(SceneObject parent, string name, Vector2 size, Vector2 position, string colour, string icon, string authored, float fontSize)
     {
         var b = Ui(parent, name);
         b.Rect!.SizeDelta = size;
         b.Rect.AnchoredPosition = position;
-        b.AddComponent<Button>();
+        var button = b.AddComponent<Button>();
         UiSkin.Button(b, colour);
+        var content = Ui(b, name + "Face");
+        content.Rect!.Stretch();
+        var nudge = b.AddComponent<PressNudge>();
+        nudge.Button = button;
+        nudge.Content = content.Rect;
 
-        var face = Ui(b, name + "Icon");
+        var face = Ui(content, name + "Icon");
         var fr = face.Rect!;
         fr.AnchorMin = fr.AnchorMax = new Vector2(0, 0.5f);
         fr.SizeDelta = new Vector2(FooterIconSize, FooterIconSize);
         fr.AnchoredPosition = new Vector2(14 + (FooterIconSize / 2), 4);
         UiSkin.Picture(face, icon).RaycastTarget = false;
 
-        var text = ComposeKit.Label(b, name + "Text", authored, fontSize, FooterLabel, bold: true);
+        var text = ComposeKit.Label(content, name + "Text", authored, fontSize, FooterLabel, bold: true);
         text.Rect!.Stretch(14 + FooterIconSize + 2, 14, 12, 6);
         text.GetComponent<Text>()!.Wrap = false;
         var outline = text.AddComponent<CircleOutline>();

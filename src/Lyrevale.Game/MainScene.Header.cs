@@ -190,12 +190,17 @@ public static partial class MainScene
         sr.AnchoredPosition = Vector2.Zero;
         skip.AddComponent<Button>().AddListener(cm.SkipCompose);
         UiSkin.Button(skip, "coral");
-        var skipIcon = Ui(skip, "SkipIcon");
+        var skipFace = Ui(skip, "SkipFace");
+        skipFace.Rect!.Stretch();
+        var skipNudge = skip.AddComponent<PressNudge>();
+        skipNudge.Button = skip.GetComponent<Button>();
+        skipNudge.Content = skipFace.Rect;
+        var skipIcon = Ui(skipFace, "SkipIcon");
         skipIcon.Rect!.AnchorMin = skipIcon.Rect.AnchorMax = new Vector2(0, 0.5f);
         skipIcon.Rect.SizeDelta = new Vector2(32, 32);
         skipIcon.Rect.AnchoredPosition = new Vector2(8 + 16, 3);
         UiSkin.Picture(skipIcon, "icon/skip").RaycastTarget = false;
-        var skipCost = CostOnButton(skip, "SkipDiaCostText", 22);
+        var skipCost = CostOnButton(skipFace, "SkipDiaCostText", 22);
         skipCost.Owner.Rect!.Stretch(42, 8, 6, 2);
         var skipText = HoverCaptionLabel(skip, "SkipText", "今すぐ完成", toTheLeft: true);
         skip.SetActive(false);
@@ -248,6 +253,9 @@ public static partial class MainScene
         face.Rect!.SizeDelta = new Vector2(RoundButtonIcon, RoundButtonIcon);
         face.Rect.AnchoredPosition = new Vector2(0, 2);
         UiSkin.Picture(face, icon).RaycastTarget = false;
+        var nudge = o.AddComponent<PressNudge>();
+        nudge.Button = o.GetComponent<Button>();
+        nudge.Content = face.Rect;
         return o;
     }
 
