@@ -59,6 +59,9 @@ public static partial class MainScene
         var player = BuildPlayer(ctx, figures);
         BuildCat(ctx, figures);
         var bubble = BuildFukidashi(player.Owner);
+        var steady = bubble.Holder.AddComponent<SteadyOnScreen>();
+        steady.Camera = camera;
+        steady.ReferenceSize = RoomStage.ViewSize(0);
 
         var showRoom = ctx.Managers.Find("ShowRoomManager")?.GetComponent<ShowRoomManager>();
         if (showRoom is not null)

@@ -64,4 +64,16 @@ public sealed class RoomFramingTests
         h.Run(RoomFraming.ResizeSeconds);
         Assert.Equal(MainScene.RoomStage.ViewSize(3), Cam(h).OrthographicSize, 4);
     }
+
+    [Fact]
+    public void The_speech_bubble_keeps_its_size_on_screen_in_the_widest_view_of_a_large_room()
+    {
+        using var h = ShopRun.Start(bought: [8, 21, 37]);
+        h.Step();
+        var bubble = h.Find(MainScene.FukidashiName)!;
+        var onScreen = bubble.Transform.LocalScale.X / Cam(h).OrthographicSize;
+
+        Assert.True(bubble.Transform.LocalScale.X > 1.5f);
+        Assert.Equal(1f / MainScene.RoomStage.ViewSize(0), onScreen, 3);
+    }
 }
