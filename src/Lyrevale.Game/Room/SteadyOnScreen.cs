@@ -23,7 +23,11 @@ public sealed class SteadyOnScreen : Behaviour
     public static float ScaleFor(float viewSize, float reference, float min, float max) =>
         Math.Clamp(viewSize / reference, min, max);
 
-    protected override void Update()
+    protected override void OnEnable() => Apply();
+
+    protected override void Update() => Apply();
+
+    private void Apply()
     {
         if (Camera is null || !Camera.Orthographic || ReferenceSize <= 0)
         {

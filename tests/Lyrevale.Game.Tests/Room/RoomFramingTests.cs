@@ -69,8 +69,14 @@ public sealed class RoomFramingTests
     public void The_speech_bubble_keeps_its_size_on_screen_in_the_widest_view_of_a_large_room()
     {
         using var h = ShopRun.Start(bought: [8, 21, 37]);
-        h.Step();
+        h.Prefs.SetInt(Lyrevale.Game.State.SaveKeys.TutoClearFlag, 1);
         var bubble = h.Find(MainScene.FukidashiName)!;
+        for (var i = 0; i < 600 && !bubble.ActiveInHierarchy; i++)
+        {
+            h.Step();
+        }
+
+        Assert.True(bubble.ActiveInHierarchy);
         var onScreen = bubble.Transform.LocalScale.X / Cam(h).OrthographicSize;
 
         Assert.True(bubble.Transform.LocalScale.X > 1.5f);
