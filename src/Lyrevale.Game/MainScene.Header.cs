@@ -16,16 +16,10 @@ public static partial class MainScene
     public const float HeaderHeight = 120f;
 
     // The warm palette shared by the header, notices and cost labels.
-    internal static readonly Color HeaderBrown = Color.FromHex("#7A4E3A");
-    internal static readonly Color HeaderEdge = Color.FromHex("#5C3A2C");
     internal static readonly Color Cream = Color.FromHex("#FFF3DC");
     internal static readonly Color Ink = Color.FromHex("#4A2E22");
     internal static readonly Color Accent = Color.FromHex("#F08A4B");
     internal static readonly Color Muted = Color.FromHex("#B9A08E");
-    internal static readonly Color CoinGold = Color.FromHex("#F2B632");
-    internal static readonly Color CoinShine = Color.FromHex("#FFD978");
-    internal static readonly Color DiamondBlue = Color.FromHex("#5FC8E8");
-    internal static readonly Color DiamondShine = Color.FromHex("#B5ECF8");
 
     private const float CounterHeight = 52f;
     private const float CounterIconSize = 64f;

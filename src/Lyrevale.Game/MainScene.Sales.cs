@@ -33,14 +33,10 @@ public static partial class MainScene
         /// <summary>Left edge of the card's texts, clear of its coloured edge.</summary>
         private const float TextLeft = 30f;
 
-        private static readonly Color CardColor = Color.FromHex("#FFF3DC");
         private static readonly Color CardTint = Color.FromHex("#F9E2BA");
         private static readonly Color Ink = Color.FromHex("#5B3A29");
         private static readonly Color SoftInk = Color.FromHex("#8A5A3C");
-        private static readonly Color Orange = Color.FromHex("#F28C28");
         private static readonly Color DeepOrange = Color.FromHex("#D9661A");
-        private static readonly Color Gold = Color.FromHex("#F2C14E");
-        private static readonly Color DiamondBlue = Color.FromHex("#5EC8E5");
         private static readonly Color Cocoa = Color.FromHex("#8C5A3C");
         private static readonly Color Shell = Color.FromHex("#FBEBD0");
         private static readonly Color ListBed = Color.FromHex("#F3DDBB");
