@@ -17,16 +17,14 @@ namespace Lyrevale.Game;
 /// </summary>
 public static partial class MainScene
 {
-    public const float CreatingHeaderTop = 118f;
-    public const float CreatingHeaderHeight = 96f;
-
     static partial void BuildCompose(MainSceneContext ctx)
     {
         var cm = ctx.AddManager<CreateManager>("CreateManager");
         var se = ctx.AddManager<SeManager>("SeManager");
 
         WireFooter(ctx, cm);
-        BuildCreatingHeader(ctx, cm);
+        cm.PlayerAnim = ctx.Room.FindDeep(PlayerBodyName)?.GetComponent<Lyrevale.Engine.Animation.Animator>();
+        BuildCreatingBar(ctx, cm);
         BuildCreatePanel(ctx, cm);
         BuildCompletePanel(ctx, cm);
         BuildReleaseBanner(ctx, cm);
@@ -48,52 +46,6 @@ public static partial class MainScene
         cm.LocalizedLabels.Add((footer.FindDeep("FooterRoomBtnText")!.GetComponent<Text>()!, "Room"));
         cm.LocalizedLabels.Add((footer.FindDeep("FooterShopBtnText")!.GetComponent<Text>()!, "Shop"));
         cm.FontRoots.Add(footer.FindDeep("Footer")!);
-    }
-
-    private static void BuildCreatingHeader(MainSceneContext ctx, CreateManager cm)
-    {
-        var header = ComposeKit.Rect(ctx.Header, "CreatingHeader", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-32, CreatingHeaderHeight), new Vector2(0, -CreatingHeaderTop));
-        ComposeKit.Fill(header, ComposeKit.Cream.WithAlpha(0.96f), 24);
-
-        // The bar reaches 15 px past its area when alone and stops 96 px short of it beside the skip button.
-        var area = MainScene.Ui(header, "TimeBarArea");
-        area.Rect!.Stretch(16, 18, 31, 18);
-        var wrap = MainScene.Ui(area, "TimeBarWrap");
-        var wrapRect = wrap.Rect!;
-        wrapRect.AnchorMin = Vector2.Zero;
-        wrapRect.AnchorMax = Vector2.One;
-        wrapRect.Pivot = new Vector2(0, 0.5f);
-        wrapRect.SizeDelta = Vector2.Zero;
-        wrapRect.AnchoredPosition = Vector2.Zero;
-        wrapRect.OffsetMax = CreateManager.TimeBarFullWidth;
-        ComposeKit.Fill(ComposeKit.Stretched(wrap, "TimeBarBG"), ComposeKit.Sand, 18);
-        var bar = ComposeKit.Fill(ComposeKit.Stretched(wrap, "TimeBar"), ComposeKit.Orange, 18);
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0;
-        var time = ComposeKit.Label(wrap, "TimeText", "0:00", 36, ComposeKit.Ink, bold: true);
-        time.Rect!.Stretch();
-
-        var skip = ComposeKit.Button(header, "SkipBtn", new Vector2(104, 74), new Vector2(-16, 0), ComposeKit.Teal, 18);
-        var skipRect = skip.Rect!;
-        skipRect.AnchorMin = skipRect.AnchorMax = new Vector2(1, 0.5f);
-        skipRect.Pivot = new Vector2(1, 0.5f);
-        skip.GetComponent<Button>()!.AddListener(cm.SkipCompose);
-        var skipText = ComposeKit.Label(skip, "SkipText", "Skip", 22, ComposeKit.White, bold: true);
-        skipText.Rect!.Stretch(4, 36, 4, 2);
-        var skipCost = ComposeKit.DiaCost(skip, "SkipDiaCostText", 24, ComposeKit.White);
-        skipCost.Owner.Rect!.Stretch(4, 4, 4, 38);
-        skip.SetActive(false);
-        header.SetActive(false);
-
-        cm.CreatingHeader = header;
-        cm.TimeBar = bar;
-        cm.TimeBarTransform = wrapRect;
-        cm.TimeText = time.GetComponent<Text>();
-        cm.SkipBtn = skip;
-        cm.SkipText = skipText.GetComponent<Text>();
-        cm.SkipDiaCostText = skipCost;
-        cm.FontRoots.Add(header);
     }
 
     // The compose panel and the completion panel share one size, so the screen does not jump between them.
@@ -350,18 +302,32 @@ public static partial class MainScene
 
     private static void BuildTapEffects(MainSceneContext ctx, CreateManager cm)
     {
-        // The musician's hand, where tap effects rise from on their way into the time bar.
+        // The musician's hands, where tap effects rise from on their way into the time bar: it follows the
+        // figure through drags, zooms and moves.
         var hand = ComposeKit.Rect(ctx.Overlay, "HandPos", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(10, 10), new Vector2(-40, -60));
+        var anchor = hand.AddComponent<Ui.WorldAnchor>();
+        anchor.Camera = ctx.Camera.GetComponent<Camera>();
+        anchor.Target = ctx.Room.FindDeep(PlayerBodyName)?.Transform;
+        var player = Room.RoomLayout.Player(0);
+        var hands = Room.RoomLayout.HandPos(0);
+        anchor.Offset = new Vector2(hands.X - player.X, hands.Y - player.Y);
         cm.HandPos = hand;
-        cm.EffectObj[0] = TapEffect(ctx, "EffectObj0", 58, ComposeKit.Orange, ComposeKit.White, 36);
-        cm.EffectObj[1] = TapEffect(ctx, "EffectObj1", 76, ComposeKit.Flame, ComposeKit.Butter, 48);
+
+        // Notes rise up and to the left of the hands, clear of the speech bubble above the head.
+        cm.EffectRise = new Vector3(-60, 70, 0);
+        cm.EffectObj[0] = TapEffect(ctx, "EffectObj0", 76, i => $"fx/tap/{i}");
+        cm.EffectObj[1] = TapEffect(ctx, "EffectObj1", 92, i => $"fx/tap/bonus/{i}");
     }
 
-    private static SceneObject TapEffect(MainSceneContext ctx, string name, float size, Color disc, Color note, float noteSize)
+    /// <summary>A tap effect template: the art kit's note with sparkles, twinkling through its frames.</summary>
+    private static SceneObject TapEffect(MainSceneContext ctx, string name, float size, Func<int, string> frame)
     {
         var fx = ComposeKit.Rect(ctx.Overlay, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(size, size), Vector2.Zero);
-        ComposeKit.Fill(fx, disc, size / 2).RaycastTarget = false;
-        ComposeKit.Label(fx, "Note", "♪", noteSize, note, bold: true).Rect!.Stretch();
+        var image = Art.UiSkin.Picture(fx, frame(0));
+        image.RaycastTarget = false;
+        var flip = fx.AddComponent<Lyrevale.Engine.Animation.FrameAnimation>();
+        flip.AddClip("Twinkle", 12, true, Room.RoomSprites.Frames(Art.SpriteNames.TapEffectFrames, frame));
+        flip.Play("Twinkle");
         fx.SetActive(false);
         return fx;
     }

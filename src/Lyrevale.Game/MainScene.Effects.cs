@@ -77,8 +77,8 @@ public static partial class MainScene
         ctrl.MainCamera = camera;
 
         var bubble = box.Scene.CreateObject("GiftFukidashi", box);
-        var offset = RoomStage.GiftBubbleOffset;
-        Sprite(bubble, RoomSprites.GiftBubble, new RoomStage.Spot(offset.X, offset.Y, RoomStage.GiftBubbleSize.X, RoomStage.GiftBubbleSize.Y, RoomStage.OrderGift + 1));
+        var offset = RoomStage.GiftBubbleOffset(room);
+        Sprite(bubble, RoomSprites.GiftBubble, RoomLayout.GiftBubble(room) with { X = offset.X, Y = offset.Y });
         bubble.SetActive(false);
         ctrl.fukidashiObj = bubble;
         box.SetActive(false);

@@ -1,50 +1,117 @@
 using System.Numerics;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Art;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game;
 
 /// <summary>The footer: the compose button in the middle, the room and shop buttons beside it, the sales cards above.</summary>
 public static partial class MainScene
 {
-    public const float FooterHeight = 150f;
+    /// <summary>Height kept free at the very bottom for the advertising banner.</summary>
+    public const float BannerSpaceHeight = 100f;
+
+    /// <summary>Height of the footer's buttons band, above the banner space.</summary>
+    public const float FooterHeight = 140f;
+
+    /// <summary>Top edge of the footer in design pixels from the bottom: the room is framed above it.</summary>
+    public const float FooterTop = BannerSpaceHeight + FooterHeight;
+
     public const float SalesBandHeight = 130f;
+
+    private static readonly Vector2 SideButtonSize = new(196, 100);
+    private static readonly Vector2 CreateButtonSize = new(236, 112);
+    private const float SideButtonX = 234f;
+    private const float FooterIconSize = 52f;
+    private static readonly Color FooterLabel = Color.White;
+    private static readonly Color FooterLabelOutline = Color.FromHex("#3E2A20").WithAlpha(0.55f);
 
     static partial void BuildFooter(MainSceneContext ctx)
     {
         var layer = ctx.Footer;
 
-        // Behind the sales cards while one sells; the cards themselves go into "SongSalesFooter".
-        var saling = ComposeKit.Rect(layer, "FooterBGSalingImg", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, SalesBandHeight), new Vector2(0, FooterHeight));
-        ComposeKit.Fill(saling, ComposeKit.FooterBand.WithAlpha(0.92f));
+        // The sales cards go into "SongSalesFooter", above the footer (the sales part places it).
+        ComposeKit.Rect(layer, "SongSalesFooter", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, SalesBandHeight), new Vector2(0, FooterTop));
+
+        // One bar from the bottom edge up: the banner space at its foot, the buttons above it. While a song sells
+        // the bar turns to its selling look (FooterBGSalingImg over the plain one).
+        var footer = ComposeKit.Rect(layer, "Footer", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, FooterTop), Vector2.Zero);
+        var plain = Ui(footer, "FooterBG");
+        plain.Rect!.Stretch();
+        UiSkin.Sliced(plain, SpriteNames.Footer);
+        var saling = Ui(footer, "FooterBGSalingImg");
+        saling.Rect!.Stretch();
+        UiSkin.Sliced(saling, SpriteNames.FooterSelling);
         saling.SetActive(false);
-        ComposeKit.Rect(layer, "SongSalesFooter", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, SalesBandHeight), new Vector2(0, FooterHeight));
+        var banner = Ui(footer, "BannerSpace");
+        var br = banner.Rect!;
+        br.AnchorMin = Vector2.Zero;
+        br.AnchorMax = new Vector2(1, 0);
+        br.Pivot = new Vector2(0.5f, 0);
+        br.SizeDelta = new Vector2(0, BannerSpaceHeight);
+        var bannerImage = banner.AddComponent<Image>();
+        bannerImage.Color = Color.FromHex("#4A3428").WithAlpha(0.10f);
+        bannerImage.RaycastTarget = false;
 
-        var footer = ComposeKit.Rect(layer, "Footer", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, FooterHeight), Vector2.Zero);
-        ComposeKit.Fill(footer, ComposeKit.FooterBrown);
+        var buttons = Ui(footer, "FooterButtons");
+        var bb = buttons.Rect!;
+        bb.AnchorMin = new Vector2(0, 1);
+        bb.AnchorMax = new Vector2(1, 1);
+        bb.Pivot = new Vector2(0.5f, 1);
+        bb.SizeDelta = new Vector2(0, FooterHeight);
 
-        var create = ComposeKit.Button(footer, "CreateBtn", new Vector2(250, 112), new Vector2(0, 4), ComposeKit.White, 28);
-        ComposeKit.Label(create, "CreateBtnText", "Compose", 36, ComposeKit.Ink, bold: true).Rect!.Stretch(12, 8, 12, 8);
-        var badge = ComposeKit.Rect(create, "compBadge", new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(38, 38), new Vector2(-10, -8));
-        ComposeKit.Fill(badge, ComposeKit.Coral, 19).RaycastTarget = false;
-        ComposeKit.Label(badge, "compBadgeText", "!", 28, ComposeKit.White, bold: true).Rect!.Stretch();
+        var create = FooterButton(buttons, "CreateBtn", CreateButtonSize, Vector2.Zero, "green", "icon/compose", "作曲", 34);
+        var badge = Ui(create, "compBadge");
+        badge.Rect!.AnchorMin = badge.Rect.AnchorMax = Vector2.One;
+        badge.Rect.SizeDelta = new Vector2(36, 36);
+        badge.Rect.AnchoredPosition = new Vector2(-12, -10);
+        UiSkin.Picture(badge, SpriteNames.Badge).RaycastTarget = false;
         badge.SetActive(false);
 
-        // The shop's two buttons: laid out here, wired by the shop, inactive until then.
-        var room = InactiveFooterButton(footer, "FooterRoomBtn", new Vector2(-238, 0), "Room");
-        var roomBadge = ComposeKit.Rect(room, "roomBadge", new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(32, 32), new Vector2(-10, -8));
-        ComposeKit.Fill(roomBadge, ComposeKit.Coral, 16).RaycastTarget = false;
+        // The shop's two buttons: laid out here, wired by the shop.
+        var room = FooterButton(buttons, "FooterRoomBtn", SideButtonSize, new Vector2(-SideButtonX, 0), "teal", "icon/room", "お部屋", 30);
+        var roomBadge = Ui(room, "roomBadge");
+        roomBadge.Rect!.AnchorMin = roomBadge.Rect.AnchorMax = Vector2.One;
+        roomBadge.Rect.SizeDelta = new Vector2(32, 32);
+        roomBadge.Rect.AnchoredPosition = new Vector2(-10, -8);
+        UiSkin.Picture(roomBadge, SpriteNames.Badge).RaycastTarget = false;
         roomBadge.SetActive(false);
-        InactiveFooterButton(footer, "FooterShopBtn", new Vector2(238, 0), "Shop");
+        FooterButton(buttons, "FooterShopBtn", SideButtonSize, new Vector2(SideButtonX, 0), "coral", "icon/shop", "ショップ", 30);
     }
 
-    private static Lyrevale.Engine.Core.SceneObject InactiveFooterButton(Lyrevale.Engine.Core.SceneObject footer, string name, Vector2 position, string labelKey)
+    /// <summary>
+    /// A footer button: the art kit's button in <paramref name="colour"/> (its pressed and hover looks come with
+    /// it), an icon on the left and the label beside it, both riding the face down when pressed.
+    /// </summary>
+    private static SceneObject FooterButton(SceneObject parent, string name, Vector2 size, Vector2 position, string colour, string icon, string authored, float fontSize)
     {
-        var b = ComposeKit.Button(footer, name, new Vector2(196, 100), position, ComposeKit.Sand, 24);
-        b.GetComponent<Button>()!.Interactable = false;
-        var group = b.AddComponent<CanvasGroup>();
-        group.Alpha = 0.55f;
-        group.Interactable = false;
-        ComposeKit.Label(b, name + "Text", labelKey, 32, ComposeKit.Ink, bold: true).Rect!.Stretch(10, 6, 10, 6);
+        var b = Ui(parent, name);
+        b.Rect!.SizeDelta = size;
+        b.Rect.AnchoredPosition = position;
+        var button = b.AddComponent<Button>();
+        UiSkin.Button(b, colour);
+        var content = Ui(b, name + "Face");
+        content.Rect!.Stretch();
+        var nudge = b.AddComponent<PressNudge>();
+        nudge.Button = button;
+        nudge.Content = content.Rect;
+
+        var face = Ui(content, name + "Icon");
+        var fr = face.Rect!;
+        fr.AnchorMin = fr.AnchorMax = new Vector2(0, 0.5f);
+        fr.SizeDelta = new Vector2(FooterIconSize, FooterIconSize);
+        fr.AnchoredPosition = new Vector2(14 + (FooterIconSize / 2), 4);
+        UiSkin.Picture(face, icon).RaycastTarget = false;
+
+        var text = ComposeKit.Label(content, name + "Text", authored, fontSize, FooterLabel, bold: true);
+        text.Rect!.Stretch(14 + FooterIconSize + 2, 14, 12, 6);
+        text.GetComponent<Text>()!.Wrap = false;
+        var outline = text.AddComponent<CircleOutline>();
+        outline.EffectColor = FooterLabelOutline;
+        outline.Distance = 2f;
+        outline.Copies = 8;
         return b;
     }
 }

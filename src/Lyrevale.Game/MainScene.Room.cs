@@ -29,8 +29,17 @@ public static partial class MainScene
 
         var camera = ctx.Camera.GetComponent<Camera>() ?? ctx.Camera.AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = RoomStage.DefaultViewSize;
-        ctx.Camera.Transform.LocalPosition = new Vector3(RoomStage.StartView, ShowRoomManager.CameraZ);
+        camera.OrthographicSize = RoomStage.ViewSize(0);
+        camera.Background = RoomStage.Backdrop(0);
+        ctx.Camera.Transform.LocalPosition = new Vector3(RoomStage.CameraHome(0), ShowRoomManager.CameraZ);
+        var framing = ctx.Camera.AddComponent<RoomFraming>();
+        framing.Camera = camera;
+        for (var r = 0; r < RoomStage.RoomCount; r++)
+        {
+            framing.ViewSizes.Add(RoomStage.ViewSize(r));
+            framing.Homes.Add(RoomStage.CameraHome(r));
+            framing.Backdrops.Add(RoomStage.Backdrop(r));
+        }
 
         for (var r = 0; r < RoomStage.RoomCount; r++)
         {
@@ -50,6 +59,9 @@ public static partial class MainScene
         var player = BuildPlayer(ctx, figures);
         BuildCat(ctx, figures);
         var bubble = BuildFukidashi(player.Owner);
+        var steady = bubble.Holder.AddComponent<SteadyOnScreen>();
+        steady.Camera = camera;
+        steady.ReferenceSize = RoomStage.ViewSize(0);
 
         var showRoom = ctx.Managers.Find("ShowRoomManager")?.GetComponent<ShowRoomManager>();
         if (showRoom is not null)
@@ -84,7 +96,7 @@ public static partial class MainScene
         }
     }
 
-    private static SceneObject Marker(SceneObject parent, string name, RoomStage.Spot spot)
+    private static SceneObject Marker(SceneObject parent, string name, RoomPlacement spot)
     {
         var o = parent.Scene.CreateObject(name, parent);
         o.Transform.LocalPosition = new Vector3(spot.X, spot.Y, 0);
@@ -92,7 +104,7 @@ public static partial class MainScene
     }
 
     /// <summary>A world sprite centred on its spot, drawn at the spot's order.</summary>
-    private static SpriteRenderer Sprite(SceneObject o, string? sprite, RoomStage.Spot spot)
+    private static SpriteRenderer Sprite(SceneObject o, string? sprite, RoomPlacement spot)
     {
         o.Transform.LocalPosition = new Vector3(spot.X, spot.Y, 0);
         var sr = o.GetComponent<SpriteRenderer>() ?? o.AddComponent<SpriteRenderer>();
@@ -130,21 +142,23 @@ public static partial class MainScene
         var size = RoomStage.PlayerSize;
         var b = home.Order;
 
-        var fire = FigurePart(sprites, "FireEfeObj", RoomSprites.FireEffect(0), size * 1.25f, b - 1, active: false);
+        // Orders relative to the body, as the layout stacks them: flames behind the chair, hands over the desk.
+        var fire = FigurePart(sprites, "FireEfeObj", RoomSprites.FireEffect(0), size, RoomLayout.FireEffect(0).Order, active: false);
         var fireFlip = FlipBook(fire);
         fireFlip.AddClip("Burn", 10, true, RoomSprites.Frames(RoomSprites.FireEffectFrames, RoomSprites.FireEffect));
         fireFlip.Play("Burn");
 
         body.bodySR = FigurePart(sprites, "Body", RoomSprites.PlayerIdle(0, 0), size, b);
-        FigurePart(sprites, "FireFaceForBoy", RoomSprites.PlayerFireFace, size, b + 2, active: false);
+        var hands = RoomLayout.Hands(0).Order;
+        FigurePart(sprites, "FireFaceForBoy", RoomSprites.PlayerFireFace, size, hands, active: false);
 
         var handsNormal = scene.CreateObject("HandsNormal", sprites);
-        body.LHandNormalSR = FigurePart(handsNormal, "LHandNormal", RoomSprites.PlayerHandLeft(0), size, b + 2);
-        body.RHandNormalSR = FigurePart(handsNormal, "RHandNormal", RoomSprites.PlayerHandRight(0), size, b + 2);
+        body.LHandNormalSR = FigurePart(handsNormal, "LHandNormal", RoomSprites.PlayerHandLeft(0), size, hands);
+        body.RHandNormalSR = FigurePart(handsNormal, "RHandNormal", RoomSprites.PlayerHandRight(0), size, hands);
         var handsCreating = scene.CreateObject("HandsCreating", sprites);
         handsCreating.SetActive(false);
-        body.LHandCreatingSR = FigurePart(handsCreating, "LHandCreating", RoomSprites.PlayerHandLeftCompose(0, 0), size, b + 2);
-        body.RHandCreatingSR = FigurePart(handsCreating, "RHandCreating", RoomSprites.PlayerHandRightCompose(0, 0), size, b + 2);
+        body.LHandCreatingSR = FigurePart(handsCreating, "LHandCreating", RoomSprites.PlayerHandLeftCompose(0, 0), size, hands);
+        body.RHandCreatingSR = FigurePart(handsCreating, "RHandCreating", RoomSprites.PlayerHandRightCompose(0, 0), size, hands);
 
         for (var i = 0; i < PlayerBodyCtrl.OutfitNum; i++)
         {
@@ -259,32 +273,21 @@ public static partial class MainScene
     }
 
     /// <summary>
-    /// Where everything of the room stands, in world units (y up, origin at the room's centre). One place for
-    /// the numbers, shaped like the art kit's room layout so that it can take their place.
+    /// The room's stage: where everything stands comes from the art kit's <see cref="RoomLayout"/> (the
+    /// backgrounds are drawn for those places); what the scene adds is the camera's framing and the figures'
+    /// relative offsets and tempi.
     /// </summary>
     internal static class RoomStage
     {
-        public const int RoomCount = 4;
+        public const int RoomCount = RoomLayout.RoomCount;
 
-        /// <summary>Orthographic size the game starts with (half the view height): the first room fills the width.</summary>
-        public const float DefaultViewSize = 6f;
+        public const int OrderBubble = RoomLayout.OrderBubble;
+        public const int OrderGift = RoomLayout.OrderGift;
 
-        /// <summary>The start view sits a little low, so the room shows between the header and the footer.</summary>
-        public static readonly Vector2 StartView = new(0, -0.8f);
-
-        public const int OrderBubble = 900;
-        public const int OrderGift = 800;
-
-        public static readonly Vector2 PlayerSize = new(1.6f, 2.0f);
-        public static readonly Vector2 CatSize = new(1.0f, 1.0f);
-        public static readonly Vector2 GiftBoxSize = new(0.7f, 0.7f);
-        public static readonly Vector2 GiftBubbleSize = new(0.6f, 0.55f);
-
-        /// <summary>The bubble's tail tip, from the musician's centre: just above the head.</summary>
-        public static readonly Vector2 BubbleAnchor = new(0.25f, 0.95f);
-
-        /// <summary>Small, middle and large bubble.</summary>
-        public static readonly IReadOnlyList<Vector2> BubbleSizes = [new(2.6f, 1.05f), new(3.2f, 1.3f), new(3.8f, 1.7f)];
+        public static Vector2 PlayerSize => RoomLayout.PlayerSize;
+        public static Vector2 CatSize => RoomLayout.CatSize;
+        public static Vector2 GiftBubbleSize => RoomLayout.GiftBubbleSize;
+        public static IReadOnlyList<Vector2> BubbleSizes => RoomLayout.BubbleSizes;
 
         /// <summary>Widest a bubble stretches for a long Japanese or Chinese line (those never wrap).</summary>
         public const float BubbleMaxWidth = 5f;
@@ -299,54 +302,67 @@ public static partial class MainScene
             (PlayerAnimCtrl.CreateTycoonState, 10),
         ];
 
-        private static readonly Spot[] Backgrounds =
-        [
-            new(0, 0, 6.4f, 6.7f, 0),
-            new(0, 0, 7.6f, 7.7f, 0),
-            new(0, 0, 9.2f, 8.8f, 0),
-            new(0, 0, 11.2f, 9.9f, 0),
-        ];
+        /// <summary>The design-space band the room is framed in: under the header, over the footer and the banner space.</summary>
+        public const float FrameTop = Canvas.DesignHeight - HeaderHeight;
+        public const float FrameBottom = FooterTop;
 
-        /// <summary>The musician, seated behind the desk; the order is just under the desk's.</summary>
-        private static readonly Spot[] Players =
-        [
-            new(0.55f, -1.6f, 1.6f, 2.0f, 359),
-            new(0.25f, -1.9f, 1.6f, 2.0f, 379),
-            new(0.45f, -2.05f, 1.6f, 2.0f, 394),
-            new(0.1f, -1.9f, 1.6f, 2.0f, 389),
-        ];
+        /// <summary>The share of a background's width the framing keeps on screen at least (the side walls may crop).</summary>
+        public const float MinWidthShown = 0.85f;
 
-        private static readonly Spot[] Cats =
-        [
-            new(1.75f, -1.9f, 1.0f, 1.0f, 340),
-            new(1.85f, -2.25f, 1.0f, 1.0f, 355),
-            new(2.0f, -2.6f, 1.0f, 1.0f, 380),
-            new(1.85f, -2.55f, 1.0f, 1.0f, 375),
-        ];
+        public static RoomPlacement Background(int room) => RoomLayout.Background(room);
 
-        private static readonly Spot[] Gifts =
-        [
-            new(-0.2f, -2.85f, 0.7f, 0.7f, OrderGift),
-            new(-1.95f, -2.95f, 0.7f, 0.7f, OrderGift),
-            new(-0.85f, -3.55f, 0.7f, 0.7f, OrderGift),
-            new(-1.1f, -4.15f, 0.7f, 0.7f, OrderGift),
-        ];
+        public static RoomPlacement Player(int room) => RoomLayout.Player(room);
 
-        public static readonly Spot FirstRoomDesk = new(0.55f, -2.1f, 1.55f, 1.0f, 360);
-        public static readonly Spot FirstRoomChair = new(0.55f, -1.88f, 0.8f, 0.9f, 357);
+        public static RoomPlacement Cat(int room) => RoomLayout.Cat(room);
 
-        public static Spot Background(int room) => Backgrounds[room];
+        public static RoomPlacement GiftBox(int room) => RoomLayout.GiftBox(room);
 
-        public static Spot Player(int room) => Players[room];
+        public static RoomPlacement FirstRoomDesk => RoomLayout.Desk(0);
 
-        public static Spot Cat(int room) => Cats[room];
+        public static RoomPlacement FirstRoomChair => RoomLayout.Chair(0);
 
-        public static Spot GiftBox(int room) => Gifts[room];
+        /// <summary>The bubble's tail tip, from the musician's centre (the same in every room).</summary>
+        public static Vector2 BubbleAnchor
+        {
+            get
+            {
+                var p = RoomLayout.Player(0);
+                return RoomLayout.BubbleAnchor(0) - new Vector2(p.X, p.Y);
+            }
+        }
 
         /// <summary>The gift box's bubble, standing on the box's top edge, relative to the box.</summary>
-        public static Vector2 GiftBubbleOffset => new(0.15f, (GiftBoxSize.Y / 2) + (GiftBubbleSize.Y / 2) - 0.02f);
+        public static Vector2 GiftBubbleOffset(int room)
+        {
+            var box = RoomLayout.GiftBox(room);
+            var bubble = RoomLayout.GiftBubble(room);
+            return new Vector2(bubble.X - box.X, bubble.Y - box.Y);
+        }
 
-        /// <summary>Centre and size in world units, and draw order.</summary>
-        public readonly record struct Spot(float X, float Y, float Width, float Height, int Order);
+        /// <summary>Where the camera rests in a room (the art kit's home view).</summary>
+        public static Vector2 CameraHome(int room) => RoomLayout.CameraHome(room);
+
+        /// <summary>
+        /// The orthographic size that frames a room seen from its home: the background fits between the header
+        /// and the footer, and no more than the side walls' edges crop off a wide room. Within the zoom limits.
+        /// </summary>
+        public static float ViewSize(int room)
+        {
+            var bg = RoomLayout.Background(room);
+            var home = CameraHome(room);
+            const float centre = Canvas.DesignHeight / 2;
+            var byTop = (FrameTop - centre) / (bg.Top - home.Y);
+            var byBottom = (centre - FrameBottom) / (home.Y - bg.Bottom);
+            var byWidth = Canvas.DesignWidth / (bg.Width * MinWidthShown);
+            var pixelsPerUnit = MathF.Min(byWidth, MathF.Min(byTop, byBottom));
+            return Math.Clamp(Canvas.DesignHeight / (2 * pixelsPerUnit), 3f, 10f);
+        }
+
+        /// <summary>The backdrop around a room's box, which the camera clears the screen with.</summary>
+        public static Color Backdrop(int room)
+        {
+            var rgba = RoomLayout.BackdropRgba(room);
+            return new Color(((rgba >> 24) & 0xFF) / 255f, ((rgba >> 16) & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, (rgba & 0xFF) / 255f);
+        }
     }
 }

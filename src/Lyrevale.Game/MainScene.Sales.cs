@@ -25,20 +25,19 @@ public static partial class MainScene
     /// <summary>Layout and wiring of the sales objects; the numbers are design-space pixels.</summary>
     private static class SalesScene
     {
-        // The cards stand above the footer buttons (and the banner below them).
-        private const float SalesCardsBottom = 250f;
+        // The cards stand just above the footer (the banner space is under its buttons).
+        private const float SalesCardsBottom = FooterTop + 6f;
         private const float CardWidth = 680f;
-        private const float CardHeight = 160f;
-        private const float CardGap = 10f;
+        private const float CardHeight = 124f;
+        private const float CardGap = 8f;
 
-        private static readonly Color CardColor = Color.FromHex("#FFF3DC");
+        /// <summary>Left edge of the card's texts, clear of its coloured edge.</summary>
+        private const float TextLeft = 30f;
+
         private static readonly Color CardTint = Color.FromHex("#F9E2BA");
         private static readonly Color Ink = Color.FromHex("#5B3A29");
         private static readonly Color SoftInk = Color.FromHex("#8A5A3C");
-        private static readonly Color Orange = Color.FromHex("#F28C28");
         private static readonly Color DeepOrange = Color.FromHex("#D9661A");
-        private static readonly Color Gold = Color.FromHex("#F2C14E");
-        private static readonly Color DiamondBlue = Color.FromHex("#5EC8E5");
         private static readonly Color Cocoa = Color.FromHex("#8C5A3C");
         private static readonly Color Shell = Color.FromHex("#FBEBD0");
         private static readonly Color ListBed = Color.FromHex("#F3DDBB");
@@ -69,72 +68,83 @@ public static partial class MainScene
             BuildOldSongOpenButton(ctx, data);
         }
 
-        /// <summary>The sales card template (hidden): the release and the history both copy it.</summary>
+        /// <summary>
+        /// The sales card template (hidden): the release and the history both copy it. The art kit's card with its
+        /// coloured edge; on the left the title, the topics and the countdown, on the right the copies sold and the
+        /// extra-sales button.
+        /// </summary>
         private static SceneObject BuildSalesCard(SceneObject parent)
         {
             var card = Ui(parent, SalesCardTemplateName);
             Place(card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(CardWidth, CardHeight));
-            Paint(card.AddComponent<Image>(), CardColor, 18f);
+            UiSkin.Sliced(card, SpriteNames.SalesCard);
 
             var clear = Ui(card, "ClearPanel");
-            clear.Rect!.Stretch(6, 6, 6, 6);
-            var clearImage = Paint(clear.AddComponent<Image>(), CardTint, 14f);
+            clear.Rect!.Stretch(16, 6, 6, 6);
+            var clearImage = Paint(clear.AddComponent<Image>(), CardTint.WithAlpha(0.35f), 14f);
             clearImage.RaycastTarget = false;
 
-            var title = Label(card, "SongTitleText", 30, Ink, TextAnchor.MiddleLeft, bold: true);
-            Place(title.Owner, TopLeft, TopLeft, new Vector2(20, -10), new Vector2(420, 44));
-            var dataLine = Label(card, "SongDataText", 26, SoftInk, TextAnchor.MiddleLeft);
-            Place(dataLine.Owner, TopLeft, TopLeft, new Vector2(20, -56), new Vector2(420, 38));
+            var title = Label(card, "SongTitleText", 28, Ink, TextAnchor.MiddleLeft, bold: true);
+            Place(title.Owner, TopLeft, TopLeft, new Vector2(TextLeft, -10), new Vector2(410, 38));
+            var dataLine = Label(card, "SongDataText", 22, SoftInk, TextAnchor.MiddleLeft);
+            Place(dataLine.Owner, TopLeft, TopLeft, new Vector2(TextLeft, -48), new Vector2(410, 30));
 
-            var earning = Label(card, "SongEarningText", 34, Color.White, TextAnchor.MiddleRight, bold: true);
-            Place(earning.Owner, TopRight, TopRight, new Vector2(-18, -10), new Vector2(230, 50));
+            var earning = Label(card, "SongEarningText", 30, Color.White, TextAnchor.MiddleRight, bold: true);
+            Place(earning.Owner, TopRight, TopRight, new Vector2(-18, -6), new Vector2(230, 42));
             var outline = earning.Owner.AddComponent<CircleOutline>();
             outline.EffectColor = Color.Black;
             outline.Distance = 2f;
             outline.Copies = 8;
 
             var money = Ui(card, "SongMoneyText");
-            Place(money, TopRight, TopRight, new Vector2(-18, -40), new Vector2(420, 60));
+            Place(money, TopRight, TopRight, new Vector2(-18, -44), new Vector2(230, 40));
             var cost = money.AddComponent<CostTextCtrl>();
-            cost.MoneyImg = Icon(money, "MoneyImg", Gold, 18f);
-            cost.DiaImg = Icon(money, "DiaImg", DiamondBlue, 6f);
-            cost.CostText = Label(money, "CostText", 32, Ink, TextAnchor.MiddleRight, bold: true);
-            cost.CostText.Owner.Rect!.Stretch(left: 46);
+            cost.MoneyImg = Icon(money, "MoneyImg", SpriteNames.IconMoney, size: 32f, x: 0f);
+            cost.DiaImg = Icon(money, "DiaImg", SpriteNames.IconDiamond, size: 32f, x: 0f);
+            cost.CostText = Label(money, "CostText", 28, Ink, TextAnchor.MiddleRight, bold: true);
+            cost.CostText.Owner.Rect!.Stretch(left: 38);
             money.SetActive(false);
 
             var fxTarget = Ui(card, "FxTarget");
-            Place(fxTarget, TopRight, Centre, new Vector2(-133, -35), new Vector2(10, 10));
+            Place(fxTarget, TopRight, Centre, new Vector2(-133, -27), new Vector2(10, 10));
 
-            var sec = Label(card, "SecText", 26, SoftInk, TextAnchor.MiddleLeft);
-            Place(sec.Owner, BottomLeft, BottomLeft, new Vector2(20, 14), new Vector2(300, 40));
+            var sec = Label(card, "SecText", 22, SoftInk, TextAnchor.MiddleLeft);
+            Place(sec.Owner, BottomLeft, BottomLeft, new Vector2(TextLeft, 8), new Vector2(300, 32));
 
             var share = Ui(card, "ShareBtn");
-            Place(share, BottomLeft, BottomLeft, new Vector2(330, 10), new Vector2(64, 64));
-            Paint(share.AddComponent<Image>(), Color.FromHex("#6FA8DC"), 32f);
+            Place(share, BottomLeft, BottomLeft, new Vector2(340, 8), new Vector2(52, 56));
             var shareButton = share.AddComponent<Button>();
+            UiSkin.RoundButton(share, "teal");
+            var shareIcon = Ui(share, "Icon");
+            shareIcon.Rect!.SizeDelta = new Vector2(32, 32);
+            shareIcon.Rect.AnchoredPosition = new Vector2(0, 2);
+            UiSkin.Picture(shareIcon, SpriteNames.IconShare).RaycastTarget = false;
             var shareOldPos = Ui(card, "ShareBtnOldPos");
-            Place(shareOldPos, BottomRight, BottomRight, new Vector2(-18, 12), new Vector2(64, 64));
+            Place(shareOldPos, BottomRight, BottomRight, new Vector2(-18, 8), new Vector2(52, 56));
 
             var extendGlow = Ui(card, "ExtendAnimWrap");
-            Place(extendGlow, BottomRight, BottomRight, new Vector2(-10, 6), new Vector2(212, 76));
-            Paint(extendGlow.AddComponent<Image>(), Color.FromHex("#FFD36E"), 18f).RaycastTarget = false;
+            Place(extendGlow, BottomRight, BottomRight, new Vector2(8, -14), new Vector2(248, 106));
+            var glow = UiSkin.Sliced(extendGlow, SpriteNames.Glow);
+            glow.Type = ImageType.Simple;
+            glow.Color = Color.FromHex("#FFC94A");
+            glow.RaycastTarget = false;
             extendGlow.SetActive(false);
 
             var extend = Ui(card, "ExtendBtn");
-            Place(extend, BottomRight, BottomRight, new Vector2(-16, 12), new Vector2(200, 64));
-            Paint(extend.AddComponent<Image>(), Orange, 14f);
+            Place(extend, BottomRight, BottomRight, new Vector2(-16, 10), new Vector2(200, 58));
             var extendButton = extend.AddComponent<Button>();
-            var extendText = Label(extend, "ExtendText", 24, Color.White, TextAnchor.MiddleCenter, bold: true);
-            Place(extendText.Owner, TopCentre, TopCentre, new Vector2(0, -3), new Vector2(190, 30));
+            UiSkin.Button(extend, "coral");
+            var extendText = Label(extend, "ExtendText", 20, Color.White, TextAnchor.MiddleCenter, bold: true);
+            Place(extendText.Owner, TopCentre, TopCentre, new Vector2(0, -3), new Vector2(184, 26));
             var diaCost = Ui(extend, "ExtendDiaCostText");
-            Place(diaCost, BottomCentre, BottomCentre, new Vector2(0, 4), new Vector2(190, 28));
+            Place(diaCost, BottomCentre, BottomCentre, new Vector2(0, 8), new Vector2(184, 24));
             var diaCtrl = diaCost.AddComponent<DiaCostTextCtrl>();
-            diaCtrl.diaImg = Icon(diaCost, "DiaImg", DiamondBlue, 6f, size: 24f, x: 50f);
-            diaCtrl.diaCostText = Label(diaCost, "DiaCostText", 24, Color.White, TextAnchor.MiddleCenter, bold: true);
-            diaCtrl.diaCostText.Owner.Rect!.Stretch(left: 80);
-            diaCtrl.diaCostText.Alignment = TextAnchor.MiddleLeft;
-            var plusFive = Label(extend, "PlusFiveSecText", 26, DeepOrange, TextAnchor.MiddleCenter, bold: true);
-            Place(plusFive.Owner, TopCentre, BottomCentre, new Vector2(0, 2), new Vector2(200, 30));
+            diaCtrl.diaImg = Icon(diaCost, "DiaImg", SpriteNames.IconDiamond, size: 24f, x: 62f);
+            diaCtrl.diaCostText = Label(diaCost, "DiaCostText", 20, Color.White, TextAnchor.MiddleCenter, bold: true);
+            diaCtrl.diaCostText.Owner.Rect!.Stretch(left: 0);
+            // What the extra sales add: on the bottom row, just left of their button.
+            var plusFive = Label(extend, "PlusFiveSecText", 22, DeepOrange, TextAnchor.MiddleRight, bold: true);
+            Place(plusFive.Owner, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8, -12), new Vector2(120, 30));
 
             var best = Ui(card, SalesManager.DownUpAnimWrapName);
             Place(best, TopRight, BottomRight, new Vector2(-20, -2), new Vector2(260, 46));
@@ -235,15 +245,13 @@ public static partial class MainScene
             data.OldSongList = list;
         }
 
-        /// <summary>Opens the song history; a small button at the upper left, under the header's counters.</summary>
+        /// <summary>Opens the song history: a round button in the header, left of the settings button, named on hover.</summary>
         private static void BuildOldSongOpenButton(MainSceneContext ctx, GameDataManager data)
         {
-            var open = Ui(ctx.Header, OldSongDataBtnName);
-            Place(open, TopLeft, TopLeft, new Vector2(16, -150), new Vector2(170, 64));
-            Paint(open.AddComponent<Image>(), Cocoa, 16f);
-            open.AddComponent<Button>().AddListener(data.OpenOldSongDataPanel);
-            var text = Label(open, "Text", 26, Color.White, TextAnchor.MiddleCenter, bold: true);
-            text.Owner.Rect!.Stretch(6, 0, 6, 0);
+            var bar = ctx.Header.FindDeep("HeaderBar") ?? ctx.Header;
+            var open = RoundIconButton(bar, OldSongDataBtnName, "icon/history", HeaderSecondButtonPosition);
+            open.GetComponent<Button>()!.AddListener(data.OpenOldSongDataPanel);
+            var text = HoverCaptionLabel(open, "Text", "曲データ");
             text.Owner.AddComponent<OldSongCaption>().langID = "SongData";
         }
 
@@ -279,11 +287,11 @@ public static partial class MainScene
             return t;
         }
 
-        private static SceneObject Icon(SceneObject parent, string name, Color color, float radius, float size = 36f, float x = 0f)
+        private static SceneObject Icon(SceneObject parent, string name, string sprite, float size = 36f, float x = 0f)
         {
             var o = Ui(parent, name);
             Place(o, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(size, size));
-            Paint(o.AddComponent<Image>(), color, radius).RaycastTarget = false;
+            UiSkin.Picture(o, sprite).RaycastTarget = false;
             return o;
         }
 

@@ -5,6 +5,7 @@ using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Tweening;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
+using Lyrevale.Game.Room;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Ui;
@@ -62,44 +63,43 @@ public static partial class MainScene
 
         for (var r = 0; r < ShopManager.RoomCount; r++)
         {
-            var bg = ctx.Room.Find($"RoomBG{r}");
+            var bg = ctx.Room.Find(RoomBackgroundName(r));
             if (bg is null)
             {
-                bg = ctx.Scene.CreateObject($"RoomBG{r}", ctx.Room);
-                var sr = bg.AddComponent<SpriteRenderer>();
-                sr.Sprite = $"room/{r}/bg";
-                sr.Size = new Vector2(7.2f, 10f);
-                sr.SortingOrder = 0;
+                bg = ctx.Scene.CreateObject(RoomBackgroundName(r), ctx.Room);
+                Sprite(bg, SpriteNames.RoomBackground(r), RoomLayout.Background(r));
             }
 
             bg.SetActive(r == 0);
             shop.RoomBGObj.Add(bg);
 
+            // Every piece stands where the layout (and so the background's drawing) puts it, at its depth.
             var slotCount = products.Count(p => p.RoomIndex == r && p.ProductType != ProductType.Room);
-            var parent = ctx.Scene.CreateObject($"Room{r}Interiors", bg);
+            var parent = bg.Find("Interior") ?? ctx.Scene.CreateObject("Interior", bg);
             for (var s = 0; s < slotCount; s++)
             {
                 var index = FindProduct(r, s);
                 var upgradable = products[index].ProductType == ProductType.Upgrade;
-                var (pos, size) = ShopSlotPlace(r, s);
-                var piece = Piece(ctx, parent, $"Room{r}Interior{s}", $"product/{index}", pos, size, 200 + s, upgradable ? $"product/{index}/up" : null);
+                var piece = Piece(ctx, parent, $"Room{r}Interior{s}", SpriteNames.Product(index), RoomLayout.ForProduct(index), upgradable ? SpriteNames.ProductUpgraded(index) : null);
                 lists[r].Add(piece);
-                icons[r].Add($"product/{index}");
+                icons[r].Add(SpriteNames.Product(index));
             }
 
-            var spParent = ctx.Scene.CreateObject($"Room{r}InteriorSp", bg);
+            var spParent = bg.Find("InteriorSp") ?? ctx.Scene.CreateObject("InteriorSp", bg);
             for (var k = 0; k < ShopManager.SpecialCount; k++)
             {
-                var (pos, size) = ShopSpecialPlace(k);
-                specials[r].Add(Piece(ctx, spParent, $"Room{r}InteriorSp{k}", $"product/{54 + k}", pos, size, 300 + k, null));
+                specials[r].Add(Piece(ctx, spParent, $"Room{r}InteriorSp{k}", SpriteNames.Product(SpecialProductBase + k), RoomLayout.Special(r, k), null));
             }
         }
 
         for (var k = 0; k < ShopManager.SpecialCount; k++)
         {
-            shop.InteriorSpSpr.Add($"product/{54 + k}");
+            shop.InteriorSpSpr.Add(SpriteNames.Product(SpecialProductBase + k));
         }
     }
+
+    /// <summary>The catalogue index of the first diamond item; the four follow it.</summary>
+    private const int SpecialProductBase = 54;
 
     private static int FindProduct(int room, int slot)
     {
@@ -115,28 +115,16 @@ public static partial class MainScene
         throw new InvalidOperationException($"Room {room} has no product at slot {slot}.");
     }
 
-    /// <summary>Where slot <paramref name="slot"/> of a room stands (centre) and its size, in world units.</summary>
-    private static (Vector2 Position, Vector2 Size) ShopSlotPlace(int room, int slot)
-    {
-        _ = room;
-        var column = slot % 4;
-        var row = slot / 4;
-        return (new Vector2(-2.1f + (column * 1.4f), 2.4f - (row * 1.4f)), new Vector2(1.1f, 1.1f));
-    }
-
-    /// <summary>Where special piece <paramref name="k"/> stands in every room, in world units.</summary>
-    private static (Vector2 Position, Vector2 Size) ShopSpecialPlace(int k) =>
-        (new Vector2(-2.1f + (k * 1.4f), -3.4f), new Vector2(0.8f, 0.8f));
-
-    private static InteriorCtrl Piece(MainSceneContext ctx, SceneObject parent, string name, string sprite, Vector2 pos, Vector2 size, int order, string? upgradeSprite)
+    private static InteriorCtrl Piece(MainSceneContext ctx, SceneObject parent, string name, string sprite, RoomPlacement place, string? upgradeSprite)
     {
         var o = ctx.Scene.CreateObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(pos, 0);
+        o.Transform.LocalPosition = new Vector3(place.X, place.Y, 0);
         var ctrl = o.AddComponent<InteriorCtrl>();
-        ctrl.interiorSpr = Look(ctx, o, "InteriorSpr", sprite, size, order);
+        var size = new Vector2(place.Width, place.Height);
+        ctrl.interiorSpr = Look(ctx, o, "InteriorSpr", sprite, size, place.Order);
         if (upgradeSprite is not null)
         {
-            ctrl.upgradeSpr = Look(ctx, o, "UpgradeSpr", upgradeSprite, size, order);
+            ctrl.upgradeSpr = Look(ctx, o, "UpgradeSpr", upgradeSprite, size, place.Order);
             ctrl.upgradeSpr.SetActive(false);
         }
 
@@ -540,10 +528,15 @@ public static partial class MainScene
             shopButton.AddListener(shop.PushFooterShopBtn);
         }
 
-        // The badge sits on the room button's upper right corner.
-        var badge = Ui(room ?? ctx.Footer, "RoomBadge");
-        ShopPlace(badge, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(-10, -10));
-        ShopImage(badge, ShopBadgeRed, 15).RaycastTarget = false;
+        // The badge sits on the room button's upper right corner (the footer draws one there).
+        var badge = room?.FindDeep("roomBadge");
+        if (badge is null)
+        {
+            badge = Ui(room ?? ctx.Footer, "RoomBadge");
+            ShopPlace(badge, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(-10, -10));
+            ShopImage(badge, ShopBadgeRed, 15).RaycastTarget = false;
+        }
+
         badge.SetActive(false);
         shop.roomBadge = badge;
     }

@@ -119,12 +119,18 @@ internal sealed class InterfacePass
 
     private void DrawImage(Image image, Button? button, in DrawFrame frame, Vector2 min, Vector2 max, float alpha)
     {
-        var color = image.Color;
-        if (button is not null && button.Owner == image.Owner)
+        var look = button is not null && button.Owner == image.Owner
+            ? ButtonLook.Resolve(image.Sprite, image.Color, button.IsPressed, button.IsHovered, button.PressedSprite, button.HoverOverlaySprite)
+            : new ButtonLook(image.Sprite, image.Color, null);
+        DrawImageAs(image, look.Sprite, look.Color, frame, min, max, alpha);
+        if (look.Overlay is not null)
         {
-            color = button.IsPressed ? ColorMath.Pressed(color) : button.IsHovered ? ColorMath.Hovered(color) : color;
+            DrawImageAs(image, look.Overlay, Engine.Rendering.Color.White, frame, min, max, alpha);
         }
+    }
 
+    private void DrawImageAs(Image image, string? spriteName, Engine.Rendering.Color color, in DrawFrame frame, Vector2 min, Vector2 max, float alpha)
+    {
         var tint = ColorMath.Premultiply(color, alpha);
         if (tint.PackedValue == 0)
         {
@@ -133,7 +139,7 @@ internal sealed class InterfacePass
 
         float x0 = min.X, y0 = min.Y, x1 = max.X, y1 = max.Y;
         var fill = Math.Clamp(image.FillAmount, 0, 1);
-        if (image.Sprite is null)
+        if (spriteName is null)
         {
             if (image.Type == ImageType.Filled)
             {
@@ -144,7 +150,7 @@ internal sealed class InterfacePass
             return;
         }
 
-        var sprite = _painter.Textures.Sprite(image.Sprite);
+        var sprite = _painter.Textures.Sprite(spriteName);
         if (sprite is null)
         {
             _painter.Sliced(_painter.Textures.Placeholder, frame, x0, y0, x1, y1, 1 / frame.ScaleX, 1 / frame.ScaleY, ColorMath.Premultiply(Engine.Rendering.Color.White, color.A * alpha));

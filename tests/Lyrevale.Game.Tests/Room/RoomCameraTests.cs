@@ -64,17 +64,19 @@ public sealed class RoomCameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-3000, 0, 5f, -0.8f)]
-    [InlineData(3000, 0, -5f, -0.8f)]
-    [InlineData(0, -3000, 0f, 6f)]
-    [InlineData(0, 3000, 0f, -6f)]
+    [InlineData(-3000, 0, 5f, null)]
+    [InlineData(3000, 0, -5f, null)]
+    [InlineData(0, -3000, null, 6f)]
+    [InlineData(0, 3000, null, -6f)]
     [InlineData(-3000, 3000, 5f, -6f)]
-    public void Dragging_beyond_the_limits_pins_the_view_at_the_edge(float dx, float dy, float x, float y)
+    public void Dragging_beyond_the_limits_pins_the_view_at_the_edge(float dx, float dy, float? x, float? y)
     {
+        // An axis the drag does not move keeps the room's framing.
+        var start = CamPos;
         PressAndMove(new Vector2(dx, dy));
 
-        Assert.Equal(x, CamPos.X, 4);
-        Assert.Equal(y, CamPos.Y, 4);
+        Assert.Equal(x ?? start.X, CamPos.X, 4);
+        Assert.Equal(y ?? start.Y, CamPos.Y, 4);
     }
 
     [Fact]
@@ -106,28 +108,46 @@ public sealed class RoomCameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-10, 5.8f)]
-    [InlineData(25, 6.5f)]
+    [InlineData(-10, -0.2f)]
+    [InlineData(25, 0.5f)]
+    public void Pinching_zooms_by_the_fingers_travel(float closeBy, float change)
+    {
+        // Fingers closing by m pixels widen the view by m × 0.02.
+        var start = Cam.OrthographicSize;
+        Pinch(closeBy);
+
+        Assert.Equal(start + change, Cam.OrthographicSize, 4);
+    }
+
+    [Theory]
     [InlineData(-1000, 3f)]
     [InlineData(1000, 10f)]
     public void Pinching_zooms_within_3_to_10(float closeBy, float size)
     {
-        // Fingers closing by m pixels widen the view by m × 0.02.
         Pinch(closeBy);
 
         Assert.Equal(size, Cam.OrthographicSize, 4);
     }
 
     [Theory]
-    [InlineData(1, 5.2f)]
-    [InlineData(-2, 7.6f)]
-    [InlineData(20, 3f)]
-    public void The_mouse_wheel_acts_as_a_pinch(float notches, float size)
+    [InlineData(1, -0.8f)]
+    [InlineData(-2, 1.6f)]
+    public void The_mouse_wheel_acts_as_a_pinch(float notches, float change)
     {
+        var start = Cam.OrthographicSize;
         _h.Scene.Input.SetScroll(notches);
         _h.Step();
 
-        Assert.Equal(size, Cam.OrthographicSize, 4);
+        Assert.Equal(start + change, Cam.OrthographicSize, 4);
+    }
+
+    [Fact]
+    public void Many_wheel_notches_stop_at_the_closest_zoom()
+    {
+        _h.Scene.Input.SetScroll(20);
+        _h.Step();
+
+        Assert.Equal(3f, Cam.OrthographicSize, 4);
     }
 
     [Fact]

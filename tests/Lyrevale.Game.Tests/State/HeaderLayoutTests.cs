@@ -43,7 +43,7 @@ public sealed class HeaderLayoutTests
         data.PlusDiamond(999_999_999);
 
         var money = lang == LangType.ja ? "MoneyForJa" : "MoneyForOthers";
-        var boxes = new[] { money, "DiamondCounter", "SettingsBtn" }.Select(n => Bounds(h.Find(n)!)).ToArray();
+        var boxes = new[] { money, "DiamondCounter", MainScene.OldSongDataBtnName, "SettingsBtn" }.Select(n => Bounds(h.Find(n)!)).ToArray();
         foreach (var b in boxes)
         {
             Assert.InRange(b.Min.X, -HalfWidth, HalfWidth);

@@ -1,0 +1,27 @@
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.UI;
+
+namespace Lyrevale.Game.Ui;
+
+/// <summary>
+/// The name of an icon button, shown beside it while the pointer rests on it (the desktop's tooltip). The
+/// caption stays in the scene, so the localization pass fills it like any label; only its group fades.
+/// </summary>
+public sealed class HoverCaption : Behaviour
+{
+    public Button? Button;
+    public CanvasGroup? Caption;
+
+    public override int UpdateOrder => FrameOrder.Controllers;
+
+    protected override void Update()
+    {
+        if (Caption is null)
+        {
+            return;
+        }
+
+        var shown = Button is { IsHovered: true };
+        Caption.Alpha = shown ? 1f : 0f;
+    }
+}
