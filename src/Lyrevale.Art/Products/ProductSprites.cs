@@ -64,10 +64,10 @@ internal static class ProductSprites
         [51] = Room3Products.Fish,
         [52] = Room3Products.GrandPiano,
         [53] = Room3Products.Pool,
-        [54] = SpecialProducts.GoldRecord,
-        [55] = SpecialProducts.SpeakerStack,
-        [56] = SpecialProducts.NeonSign,
-        [57] = SpecialProducts.AutoFinger,
+        [54] = DiamondItemProducts.GoldRecord,
+        [55] = DiamondItemProducts.SpeakerStack,
+        [56] = DiamondItemProducts.NeonSign,
+        [57] = DiamondItemProducts.AutoFinger,
     };
 
     private static readonly Dictionary<int, Action<SKCanvas, float, float>> Upgraded = new()

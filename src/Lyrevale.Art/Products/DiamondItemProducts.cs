@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Lyrevale.Art.Products;
 
 /// <summary>The four diamond items: a gold record, a speaker stack, a neon sign and a robot finger.</summary>
-internal static class SpecialProducts
+internal static class DiamondItemProducts
 {
     /// <summary>54 "Price rising": a gold record in a frame, with a price tag.</summary>
     public static void GoldRecord(SKCanvas c, float w, float h)
