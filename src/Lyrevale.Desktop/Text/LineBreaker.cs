@@ -9,10 +9,14 @@ internal static class LineBreaker
     private const string NoLineStart = "、。，．,.:;!?！？）」』】〉》〕］｝)]}ー…‥・〜～ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ％%";
     private const string NoLineEnd = "（「『【〈《〔［｛([{";
 
-    /// <summary>Fills <paramref name="lines"/>; a <paramref name="maxWidth"/> of infinity only breaks at line feeds.</summary>
-    public static void Break(string text, IGlyphWidths widths, float pixelSize, float maxWidth, List<TextLine> lines)
+    /// <summary>
+    /// Fills <paramref name="lines"/>; a <paramref name="maxWidth"/> of infinity only breaks at line feeds.
+    /// Returns true when a word wider than the line had to be split inside it.
+    /// </summary>
+    public static bool Break(string text, IGlyphWidths widths, float pixelSize, float maxWidth, List<TextLine> lines)
     {
         lines.Clear();
+        var splitWord = false;
         var lineStart = 0;
         float x = 0;
         float contentWidth = 0; // x without trailing spaces
@@ -82,6 +86,7 @@ internal static class LineBreaker
                     lines.Add(new TextLine(lineStart, i - lineStart, contentWidth));
                     lineStart = i;
                     x = contentWidth = 0;
+                    splitWord = true;
                 }
 
                 breakAt = -1;
@@ -94,6 +99,7 @@ internal static class LineBreaker
         }
 
         lines.Add(new TextLine(lineStart, TrimEnd(text, lineStart, text.Length), contentWidth));
+        return splitWord;
     }
 
     /// <summary>Width of the widest line, in pixels.</summary>
@@ -125,7 +131,8 @@ internal static class LineBreaker
             return false;
         }
 
-        return IsCjk(before) || IsCjk(after);
+        // A hyphenated word may end a line after its hyphen ("One-" / "way love").
+        return IsCjk(before) || IsCjk(after) || (before == '-' && char.IsLetterOrDigit(after));
     }
 
     private static bool IsCjk(char c) => Lyrevale.Engine.Services.ApproximateTextMeasurer.IsWide(c);

@@ -31,9 +31,11 @@ internal static class TextLayout
     private static bool Fits(TextBlockRequest r, IGlyphWidths widths, float size, List<TextLine> scratch)
     {
         var px = PixelSize(size, r.RasterScale);
-        LineBreaker.Break(r.Text, widths, px, MaxWidth(r), scratch);
+
+        // A size at which a word must be split inside it does not fit: shrinking keeps words whole.
+        var splitWord = LineBreaker.Break(r.Text, widths, px, MaxWidth(r), scratch);
         const float slack = 0.5f;
-        return TextBlock.BlockHeight(px, scratch.Count, r.LineSpacing) <= (r.Height * r.RasterScale) + slack
+        return !splitWord && TextBlock.BlockHeight(px, scratch.Count, r.LineSpacing) <= (r.Height * r.RasterScale) + slack
             && LineBreaker.MaxWidth(scratch) <= (r.Width * r.RasterScale) + slack;
     }
 

@@ -19,6 +19,7 @@ public sealed class TextLayoutTests
     [InlineData("abcdefghij", 30, new[] { "abcdef", "ghij" })] // a word wider than the line breaks where it overflows
     [InlineData("first\nsecond", 1000, new[] { "first", "second" })]
     [InlineData("a\n\nb", 1000, new[] { "a", "", "b" })]
+    [InlineData("one-way love", 30, new[] { "one-", "way", "love" })] // a hyphen may end a line
     public void Latin_breaks_at_spaces(string text, float width, string[] expected) => Assert.Equal(expected, Lines(text, width));
 
     [Theory]
@@ -50,6 +51,7 @@ public sealed class TextLayoutTests
     [InlineData("作曲作曲作曲作曲", 40, 10, 100, 100, 33)] // three lines of three at 33 fit in 100 × 100
     [InlineData("作曲作曲作曲作曲", 40, 20, 100, 40, 20)] // never below the minimum
     [InlineData("作曲", 40, 10, 100, 60, 40)] // already fits: the size stays
+    [InlineData("abcdefghij", 20, 5, 60, 100, 12)] // shrinks until the word fits on one line rather than splitting it
     public void Best_fit_takes_the_largest_whole_size_that_fits(string text, float size, float min, float width, float height, float expected)
     {
         var block = TextLayout.Layout(Request(text, size, min, true, width, height), Widths, new());
