@@ -213,7 +213,7 @@ public static partial class MainScene
         var themeCaption = PanelKit.Label(theme, "ThemeCaption", "ComboOfTopics", 28, PanelKit.SoftInk, bold: true);
         ComposeKit.Place(themeCaption.Owner, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 44), Vector2.Zero);
         cm.LocalizedLabels.Add((themeCaption, "ComboOfTopics"));
-        var maru = ComposeKit.Rect(theme, "AishoMaruImg", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(104, 104), new Vector2(-150, -26));
+        var maru = ComposeKit.Rect(theme, "AishoMaruImg", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(112, 112), new Vector2(-132, -26));
         var maruImage = UiSkin.Picture(maru, SpriteNames.GradeGood);
         maruImage.RaycastTarget = false;
         maruImage.Enabled = false;

@@ -54,6 +54,7 @@ public static partial class MainScene
         var bannerImage = banner.AddComponent<Image>();
         bannerImage.Color = Color.FromHex("#4A3428").WithAlpha(0.10f);
         bannerImage.RaycastTarget = false;
+        DecorateBannerSpace(banner);
 
         var buttons = Ui(footer, "FooterButtons");
         var bb = buttons.Rect!;
@@ -79,6 +80,37 @@ public static partial class MainScene
         UiSkin.Picture(roomBadge, SpriteNames.Badge).RaycastTarget = false;
         roomBadge.SetActive(false);
         FooterButton(buttons, "FooterShopBtn", SideButtonSize, new Vector2(SideButtonX, 0), "coral", "icon/shop", "ショップ", 30);
+    }
+
+    /// <summary>
+    /// Until the banner arrives its space reads as part of the footer: a fine seam under the buttons and a faint
+    /// row of notes, alternately raised and lowered like a stave.
+    /// </summary>
+    private static void DecorateBannerSpace(SceneObject banner)
+    {
+        var seam = Ui(banner, "BannerSeam");
+        var sr = seam.Rect!;
+        sr.AnchorMin = new Vector2(0, 1);
+        sr.AnchorMax = Vector2.One;
+        sr.Pivot = new Vector2(0.5f, 1);
+        sr.SizeDelta = new Vector2(-48, 2);
+        var seamImage = UiSkin.Picture(seam, SpriteNames.Pixel);
+        seamImage.Color = Color.FromHex("#4A3428").WithAlpha(0.16f);
+        seamImage.RaycastTarget = false;
+
+        const int notes = 8;
+        const float spacing = 720f / notes;
+        for (var k = 0; k < notes; k++)
+        {
+            var note = Ui(banner, "BannerNote" + k.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var nr = note.Rect!;
+            nr.AnchorMin = nr.AnchorMax = new Vector2(0, 0.5f);
+            nr.SizeDelta = new Vector2(34, 34);
+            nr.AnchoredPosition = new Vector2((spacing / 2) + (k * spacing), k % 2 == 0 ? 8 : -8);
+            var image = UiSkin.Picture(note, SpriteNames.IconNote);
+            image.Color = Color.White.WithAlpha(0.22f);
+            image.RaycastTarget = false;
+        }
     }
 
     /// <summary>

@@ -307,7 +307,7 @@ public static partial class MainScene
         public const float FrameBottom = FooterTop;
 
         /// <summary>The share of a background's width the framing keeps on screen at least (the side walls may crop).</summary>
-        public const float MinWidthShown = 0.85f;
+        public const float MinWidthShown = 0.68f;
 
         public static RoomPlacement Background(int room) => RoomLayout.Background(room);
 

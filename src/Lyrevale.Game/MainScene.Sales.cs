@@ -31,8 +31,19 @@ public static partial class MainScene
         private const float CardHeight = 124f;
         private const float CardGap = 8f;
 
+        // Two or more cards at once would cover the musician: the stack shrinks and a newer card tucks over
+        // the older one's empty top margin.
+        private const float StackScale = 0.82f;
+        private const float StackTuck = 6f;
+
         /// <summary>Left edge of the card's texts, clear of its coloured edge.</summary>
         private const float TextLeft = 30f;
+
+        /// <summary>Width of the copies-sold figure at the card's top right.</summary>
+        private const float FigureWidth = 230f;
+
+        /// <summary>The title's own width: from the text edge to just short of the figure.</summary>
+        private const float TitleWidth = CardWidth - TextLeft - 18f - FigureWidth - 12f;
 
         private static readonly Color CardTint = Color.FromHex("#F9E2BA");
         private static readonly Color Ink = Color.FromHex("#5B3A29");
@@ -56,6 +67,8 @@ public static partial class MainScene
             var stack = footer.AddComponent<SalesCardStack>();
             stack.Template = card;
             stack.Pitch = CardHeight + CardGap;
+            stack.Overlap = CardGap + StackTuck;
+            stack.CompactScale = StackScale;
 
             if (ctx.Managers.Find("CreateManager")?.GetComponent<CreateManager>() is { } create)
             {
@@ -84,13 +97,17 @@ public static partial class MainScene
             var clearImage = Paint(clear.AddComponent<Image>(), CardTint.WithAlpha(0.35f), 14f);
             clearImage.RaycastTarget = false;
 
+            // The title keeps to the left of the copies sold: a long one shrinks to a readable size, then ends in "…".
             var title = Label(card, "SongTitleText", 28, Ink, TextAnchor.MiddleLeft, bold: true);
-            Place(title.Owner, TopLeft, TopLeft, new Vector2(TextLeft, -10), new Vector2(410, 38));
+            Place(title.Owner, TopLeft, TopLeft, new Vector2(TextLeft, -10), new Vector2(TitleWidth, 38));
+            title.Wrap = false;
+            title.MinFontSize = 18;
+            title.Owner.AddComponent<EllipsisFit>().Target = title;
             var dataLine = Label(card, "SongDataText", 22, SoftInk, TextAnchor.MiddleLeft);
             Place(dataLine.Owner, TopLeft, TopLeft, new Vector2(TextLeft, -48), new Vector2(410, 30));
 
             var earning = Label(card, "SongEarningText", 30, Color.White, TextAnchor.MiddleRight, bold: true);
-            Place(earning.Owner, TopRight, TopRight, new Vector2(-18, -6), new Vector2(230, 42));
+            Place(earning.Owner, TopRight, TopRight, new Vector2(-18, -6), new Vector2(FigureWidth, 42));
             var outline = earning.Owner.AddComponent<CircleOutline>();
             outline.EffectColor = Color.Black;
             outline.Distance = 2f;

@@ -79,7 +79,7 @@ public sealed class RoomFramingTests
         Assert.True(bubble.ActiveInHierarchy);
         var onScreen = bubble.Transform.LocalScale.X / Cam(h).OrthographicSize;
 
-        Assert.True(bubble.Transform.LocalScale.X > 1.5f);
+        Assert.True(bubble.Transform.LocalScale.X > 1.3f);
         Assert.Equal(1f / MainScene.RoomStage.ViewSize(0), onScreen, 3);
     }
 }
