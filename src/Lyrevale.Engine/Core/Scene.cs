@@ -45,7 +45,7 @@ public sealed class Scene : IDisposable
         Random = random;
         Log = log;
         Routines = new RoutineScheduler(Clock);
-        Tweens = new TweenRunner(Clock);
+        Tweens = new TweenRunner(Clock, OnTweenFailure);
     }
 
     public string Name { get; }
@@ -665,6 +665,16 @@ public sealed class Scene : IDisposable
         {
             Log.Error($"{what} of {c.GetType().Name} on {c.Owner.Path} failed: {e}");
         }
+    }
+
+    private void OnTweenFailure(Tween tween, Exception e)
+    {
+        if (RethrowExceptions)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+        }
+
+        Log.Error($"Tween of {tween.Target?.Path ?? "(no target)"} failed: {e}");
     }
 
     internal void AddRoot(SceneObject o, int index)

@@ -10,9 +10,13 @@ public sealed class TweenRunner
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _snapshot = new();
 
-    internal TweenRunner(GameClock clock)
+    private readonly Action<Tween, Exception>? _onFailure;
+
+    /// <param name="onFailure">Told about an exception thrown by a tween's callbacks; rethrown when null.</param>
+    internal TweenRunner(GameClock clock, Action<Tween, Exception>? onFailure = null)
     {
         _clock = clock;
+        _onFailure = onFailure;
     }
 
     public int ActiveCount => _tweens.Count(t => t.IsActive && !t.IsNested);
@@ -56,9 +60,20 @@ public sealed class TweenRunner
         _snapshot.AddRange(_tweens);
         foreach (var t in _snapshot)
         {
-            if (!t.IsNested)
+            if (t.IsNested)
+            {
+                continue;
+            }
+
+            try
             {
                 t.Advance(t.IsUnscaled ? _clock.UnscaledDeltaTime : _clock.DeltaTime);
+            }
+            catch (Exception e) when (_onFailure is not null)
+            {
+                // A failing callback ends its tween; the frame and the other tweens go on.
+                t.Kill();
+                _onFailure(t, e);
             }
         }
 

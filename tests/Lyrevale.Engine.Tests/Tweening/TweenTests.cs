@@ -30,6 +30,28 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_failing_completion_is_logged_and_the_frame_and_other_tweens_go_on()
+    {
+        using var scene = TestScene.Create();
+        scene.RethrowExceptions = false;
+        var a = scene.CreateObject("A");
+        var b = scene.CreateObject("B");
+        a.Transform.TweenMoveX(1, 0.1f).OnComplete(() => throw new InvalidOperationException("boom"));
+        var other = b.Transform.TweenMoveX(5, 0.5f);
+
+        scene.Steps(40);
+
+        Assert.Contains(scene.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Text.Contains("boom", StringComparison.Ordinal));
+        Assert.True(other.IsComplete);
+        Assert.Equal(5, b.Transform.Position.X);
+
+        // Tests see the exception itself.
+        scene.RethrowExceptions = true;
+        a.Transform.TweenMoveX(2, 0.1f).OnComplete(() => throw new InvalidOperationException("again"));
+        Assert.Throws<InvalidOperationException>(() => scene.Steps(20));
+    }
+
+    [Fact]
     public void World_moves_and_local_moves_differ_under_a_placed_parent()
     {
         using var scene = TestScene.Create();
