@@ -105,6 +105,10 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         Window.ClientSizeChanged += OnClientSizeChanged;
+        if (!IsScreenshot && !SdlClickWatch.Install())
+        {
+            _run.Log.Warning("SDL's event watch is not available: very short clicks may be missed");
+        }
     }
 
     protected override void Update(GameTime gameTime)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Engine.Input;
 using Microsoft.Xna.Framework.Input;
@@ -24,6 +25,9 @@ internal sealed class InputMapper
 
     /// <summary>F11 went down this frame.</summary>
     public bool FullScreenToggled { get; private set; }
+
+    private int _seenPresses;
+    private bool _wasHeld;
 
     public void Map(InputState input, in ViewMapping view, MouseState mouse, KeyboardState keys, TouchCollection touches, bool focused)
     {
@@ -72,7 +76,18 @@ internal sealed class InputMapper
             primary = p;
             primaryInside = inside && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < view.WindowWidth && mouse.Y < view.WindowHeight;
             primaryHeld = mouse.LeftButton == ButtonState.Pressed;
+
+            // A click that went down and up between two frames still counts: held for this one frame.
+            var presses = SdlClickWatch.Presses;
+            if (presses != _seenPresses && !primaryHeld && !_wasHeld)
+            {
+                primaryHeld = true;
+            }
+
+            _seenPresses = presses;
         }
+
+        _wasHeld = primaryHeld;
 
         input.SetPointer(primary, primaryHeld, primaryInside);
         input.SetTouches(_touches);

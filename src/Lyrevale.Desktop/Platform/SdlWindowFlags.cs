@@ -14,6 +14,19 @@ internal static unsafe class SdlWindowFlags
     private static delegate* unmanaged[Cdecl]<nint, uint> _getFlags;
     private static delegate* unmanaged[Cdecl]<nint> _videoDriver;
     private static bool _resolved;
+    private static nint _library;
+
+    /// <summary>The SDL library MonoGame loaded, or 0 when it cannot be found.</summary>
+    public static nint Library()
+    {
+        if (!_resolved)
+        {
+            _resolved = true;
+            _getFlags = Resolve();
+        }
+
+        return _library;
+    }
 
     /// <summary>The SDL window flags, or null when SDL's function cannot be found.</summary>
     public static uint? Get(nint window)
@@ -60,6 +73,7 @@ internal static unsafe class SdlWindowFlags
             if (NativeLibrary.TryLoad(name, typeof(SdlWindowFlags).Assembly, null, out var handle)
                 && NativeLibrary.TryGetExport(handle, "SDL_GetWindowFlags", out var fn))
             {
+                _library = handle;
                 if (NativeLibrary.TryGetExport(handle, "SDL_GetCurrentVideoDriver", out var vd))
                 {
                     _videoDriver = (delegate* unmanaged[Cdecl]<nint>)vd;
