@@ -34,13 +34,18 @@ internal sealed class PlayerBot : IDisposable
     private float _nextRestart;
     private float _time;
 
-    // The count-up credits whole copies to the display balance while the store takes the run's exact money, so
-    // the two part by the fraction of a copy of each finished run until the next start reloads the display.
+    // The count-up credits whole copies to the display balance while the store takes the run's exact money (the
+    // start's and each extension's share, each rounded on its own), so the two part by the fraction of a copy of
+    // each finished run until the next start reloads the display.
     private readonly Dictionary<SalesManager, double> _cardFraction = new();
+    private readonly Dictionary<SalesManager, int> _cardRoundings = new();
     private double _fractionGap;
 
-    // Every credit and payment rounds the float balances by up to half a unit in the last place.
+    // Every credit and payment rounds the float balances by up to half a unit in the last place of the balance
+    // at that moment. The error stays when a purchase spends the balance down, so the bound scales with the
+    // largest balance since the load, not the current one.
     private int _roundingsSinceLoad;
+    private double _peakBalance;
 
     // The last things the player did, for the message of a failed check.
     private readonly Queue<string> _recent = new();
@@ -54,6 +59,7 @@ internal sealed class PlayerBot : IDisposable
             [SaveKeys.TutoClearFlag] = 1,
         }));
         _nextRestart = _rng.Range(150f, 400f);
+        NotePeak();
         Check("start");
     }
 
@@ -222,7 +228,9 @@ internal sealed class PlayerBot : IDisposable
 
         var boughtBefore = Shop.GetPurchasedTotalNum();
         Assert.True(b.IsClickable, b.Owner.Path + " is not clickable");
+        NotePeak();
         b.Click();
+        NotePeak();
         Clicks++;
         Note(name + " money=" + Data.MoneyNum.ToString(CultureInfo.InvariantCulture) + " stored=" + _h.Prefs.GetFloat(SaveKeys.MoneyNum, 0f).ToString(CultureInfo.InvariantCulture));
         Purchases += Shop.GetPurchasedTotalNum() - boughtBefore;
@@ -237,20 +245,22 @@ internal sealed class PlayerBot : IDisposable
     {
         foreach (var card in _h.Scene.FindAll<SalesManager>().Where(c => !c.Owner.IsDestroyed && c.totalSales > 0))
         {
-            var price = (double)card.totalMoney / card.totalSales;
-            if (!_cardFraction.ContainsKey(card))
-            {
-                _roundingsSinceLoad += 2 * (card.totalStep + SalesManager.ExtraCountSteps + 2);
-            }
-
-            _cardFraction[card] = card.totalMoney - (price * SalesMath.RoundToInt(card.totalSales));
+            // The run's unit price is a float; the stored total money is that price times the copies, rounded once.
+            var price = (float)((double)card.totalMoney / card.totalSales);
+            var stored = (double)(price * card.targetSales) + (card.extendNum * (double)(card.extraSalesRate * card.targetSales * price));
+            _cardRoundings[card] = 2 * (card.totalStep + SalesManager.ExtraCountSteps + 2 + (2 * card.extendNum));
+            _cardFraction[card] = stored - ((double)price * SalesMath.RoundToInt(card.totalSales));
         }
 
         foreach (var gone in _cardFraction.Keys.Where(c => c.Owner.IsDestroyed).ToList())
         {
             _fractionGap += _cardFraction[gone];
+            _roundingsSinceLoad += _cardRoundings[gone];
             _cardFraction.Remove(gone);
+            _cardRoundings.Remove(gone);
         }
+
+        NotePeak();
 
         if (Create.CreatingFlag)
         {
@@ -305,8 +315,11 @@ internal sealed class PlayerBot : IDisposable
         _h = _h.Restart(away);
         Note("restart");
         _cardFraction.Clear();
+        _cardRoundings.Clear();
         _fractionGap = 0;
         _roundingsSinceLoad = 0;
+        _peakBalance = 0;
+        NotePeak();
         Restarts++;
         _nextRestart = _time + _rng.Range(150f, 400f);
 
@@ -327,6 +340,10 @@ internal sealed class PlayerBot : IDisposable
 
         Check("after restart " + Restarts.ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>Raises the largest balance seen since the load; call around everything that may lower a balance.</summary>
+    private void NotePeak() =>
+        _peakBalance = Math.Max(_peakBalance, Math.Max(Math.Abs((double)Data.MoneyNum), Math.Abs((double)_h.Prefs.GetFloat(SaveKeys.MoneyNum, 0f))));
 
     private void Note(string what)
     {
@@ -353,9 +370,8 @@ internal sealed class PlayerBot : IDisposable
         if (!_h.Scene.FindAll<SalesManager>().Any(s => !s.Owner.IsDestroyed && s.Owner.ActiveInHierarchy))
         {
             var stored = _h.Prefs.GetFloat(SaveKeys.MoneyNum, 0f);
-            // Runs of large balances drift by up to about 1e-4 of the balance beyond the bound of the float
-            // roundings; that drift is still unexplained and is allowed for here until it is understood.
-            var tolerance = Math.Max(1.0, Math.Abs(stored) * Math.Max(1e-4, 6e-8 * (_roundingsSinceLoad + 2)));
+            var roundings = _roundingsSinceLoad + _cardRoundings.Values.Sum() + 2;
+            var tolerance = Math.Max(1.0, _peakBalance * 6e-8 * roundings);
             Assert.True(
                 Math.Abs(data.MoneyNum + _fractionGap - stored) <= tolerance,
                 $"{when}: display balance {data.MoneyNum.ToString(CultureInfo.InvariantCulture)} differs from the stored {stored.ToString(CultureInfo.InvariantCulture)} with no sales card running (fractions of copies: {_fractionGap.ToString(CultureInfo.InvariantCulture)})");
