@@ -281,15 +281,8 @@ public static partial class MainScene
         private static readonly Vector2 BottomRight = new(1f, 0f);
 
         /// <summary>Anchors an element at one point of its parent, with its own pivot, offset and size.</summary>
-        private static void Place(SceneObject o, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
-        {
-            var r = o.Rect!;
-            r.AnchorMin = anchor;
-            r.AnchorMax = anchor;
-            r.Pivot = pivot;
-            r.SizeDelta = size;
-            r.AnchoredPosition = position;
-        }
+        private static void Place(SceneObject o, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size) =>
+            PanelKit.Place(o, anchor, pivot, size, position);
 
         private static Text Label(SceneObject parent, string name, float fontSize, Color color, TextAnchor alignment, bool bold = false)
         {

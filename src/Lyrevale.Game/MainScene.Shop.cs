@@ -186,13 +186,13 @@ public static partial class MainScene
 
         // Points at the first row while the tutorial walks the player through a purchase.
         var arrow = Ui(window, "ShopTutoArrow");
-        ShopPlace(arrow, new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(58, 70), new Vector2(-90, -64 - 20));
+        PanelKit.Place(arrow, new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(58, 70), new Vector2(-90, -64 - 20));
         UiSkin.Picture(arrow, SpriteNames.Arrow).RaycastTarget = false;
         arrow.SetActive(false);
 
         // The diamond view's way to the diamond shop sits on the window's bottom edge.
         var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", PanelKit.Diamonds, new Vector2(320, PanelKit.ButtonHeight), 28, shop.ShowDiaShopPanel, iconSprite: SpriteNames.IconDiamond);
-        ShopPlace(diaGet.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(320, PanelKit.ButtonHeight), new Vector2(0, 10));
+        PanelKit.Place(diaGet.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(320, PanelKit.ButtonHeight), new Vector2(0, 10));
         shop.ShopPanelDiaGetBtn = diaGet.Owner;
 
         panel.SetActive(false);
@@ -212,7 +212,7 @@ public static partial class MainScene
         row.AddComponent<Button>().AddListener(ctrl.ShopButtonClicked);
 
         var frame = Ui(row, "IconFrame");
-        ShopPlace(frame, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(112, 112), new Vector2(14, 0));
+        PanelKit.Place(frame, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(112, 112), new Vector2(14, 0));
         UiSkin.Sliced(frame, SpriteNames.IconFrame).RaycastTarget = false;
         var icon = Ui(frame, "ProductIcon");
         icon.Rect!.Stretch(10, 10, 10, 10);
@@ -253,7 +253,7 @@ public static partial class MainScene
         shade.Color = new Color(0.36f, 0.24f, 0.16f, 0.22f);
         shade.RaycastTarget = false;
         var check = PanelKit.Icon(lockWrap, "CheckIcon", "icon/check", 56);
-        ShopPlace(check.Owner, new Vector2(0, 0), new Vector2(0.5f, 0.5f), new Vector2(56, 56), new Vector2(14 + 104, 30));
+        PanelKit.Place(check.Owner, new Vector2(0, 0), new Vector2(0.5f, 0.5f), new Vector2(56, 56), new Vector2(14 + 104, 30));
         lockWrap.SetActive(false);
         ctrl.LockWrap = lockWrap;
         return ctrl;
@@ -267,7 +267,7 @@ public static partial class MainScene
         shop.KakuninPopup = popup;
 
         var frame = Ui(window, "KakuninIconFrame");
-        ShopPlace(frame, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -40));
+        PanelKit.Place(frame, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -40));
         UiSkin.Sliced(frame, SpriteNames.IconFrame).RaycastTarget = false;
         var icon = Ui(frame, "KakuninPopupIcon");
         icon.Rect!.Stretch(14, 14, 14, 14);
@@ -314,7 +314,7 @@ public static partial class MainScene
         for (var k = 0; k < 3; k++)
         {
             var star = PanelKit.Icon(window, $"ReviewStar{k}", "icon/star", k == 1 ? 76 : 60);
-            ShopPlace(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(k == 1 ? 76 : 60, k == 1 ? 76 : 60), new Vector2((k - 1) * 78, k == 1 ? -78 : -86));
+            PanelKit.Place(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(k == 1 ? 76 : 60, k == 1 ? 76 : 60), new Vector2((k - 1) * 78, k == 1 ? -78 : -86));
         }
 
         var title = ShopText(window, "ReviewTitle", 36, PanelKit.Warm, "RateThisApp", shop);
@@ -337,9 +337,9 @@ public static partial class MainScene
         shop.AllClearPanel = panel;
         var glow = PanelKit.Icon(window, "AllClearGlow", SpriteNames.Rays, 260);
         glow.Color = PanelKit.Warm.WithAlpha(0.35f);
-        ShopPlace(glow.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(260, 260), new Vector2(0, -100));
+        PanelKit.Place(glow.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(260, 260), new Vector2(0, -100));
         var star = PanelKit.Icon(window, "AllClearStar", "icon/star", 110);
-        ShopPlace(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(110, 110), new Vector2(0, -100));
+        PanelKit.Place(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(110, 110), new Vector2(0, -100));
 
         var title = ShopText(window, "AllClearTitle", 42, PanelKit.Warm, "Congrats", shop);
         title.Bold = true;
@@ -367,10 +367,10 @@ public static partial class MainScene
 
         var rays = PanelKit.Icon(window, "SpItemRays", SpriteNames.Rays, 340);
         rays.Color = Color.FromHex("#FFC94A").WithAlpha(0.55f);
-        ShopPlace(rays.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(340, 340), new Vector2(0, -210));
+        PanelKit.Place(rays.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(340, 340), new Vector2(0, -210));
 
         var image = Ui(window, "SpItemImage");
-        ShopPlace(image, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(230, 230), new Vector2(0, -210));
+        PanelKit.Place(image, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(230, 230), new Vector2(0, -210));
         var img = image.AddComponent<Image>();
         img.PreserveAspect = true;
         img.RaycastTarget = false;
@@ -413,7 +413,7 @@ public static partial class MainScene
             ctrl.price = pack.Price;
 
             var frame = Ui(o, "PackFrame");
-            ShopPlace(frame, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(14, 0));
+            PanelKit.Place(frame, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(14, 0));
             UiSkin.Sliced(frame, SpriteNames.IconFrame).RaycastTarget = false;
             var icon = PanelKit.Icon(frame, "PackIcon", SpriteNames.DiamondPack(Math.Min(i, SpriteNames.DiamondPackCount - 1)), 104);
             icon.Owner.Rect!.Stretch(8, 8, 8, 8);
@@ -431,7 +431,7 @@ public static partial class MainScene
             ShopSpan(ctrl.BonusText.Owner, left: 150, right: 196, top: 80, height: 46);
 
             var priceTag = Ui(o, "PriceTag");
-            ShopPlace(priceTag, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(170, PanelKit.ButtonHeight), new Vector2(-18, 0));
+            PanelKit.Place(priceTag, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(170, PanelKit.ButtonHeight), new Vector2(-18, 0));
             UiSkin.Sliced(priceTag, SpriteNames.Button(PanelKit.Diamonds)).RaycastTarget = false;
             ctrl.PriceText = ShopText(priceTag, "PriceText", 30, PanelKit.YellowInk, null);
             ctrl.PriceText.Bold = true;
@@ -454,7 +454,7 @@ public static partial class MainScene
         var ask = PanelKit.Modal(ctx.Popups, "DiaShopKakuninPanel", new Vector2(580, 600), out var askWindow);
         shop.DiaShopKakuninPanel = ask;
         var askIcon = PanelKit.Icon(askWindow, "DiaShopKakuninIcon", SpriteNames.IconDiamond, 88);
-        ShopPlace(askIcon.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(88, 88), new Vector2(0, -36));
+        PanelKit.Place(askIcon.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(88, 88), new Vector2(0, -36));
         var askText = ShopText(askWindow, "DiaShopKakuninText", 30, PanelKit.Ink, null);
         askText.LineSpacing = 1.2f;
         askText.MinFontSize = 18;
@@ -470,7 +470,7 @@ public static partial class MainScene
     private static void BuildShopEffects(MainSceneContext ctx, ShopManager shop)
     {
         var banner = Ui(ctx.RoomUi, "CompleteHikkoshi");
-        ShopPlace(banner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(520, 110), new Vector2(0, 260));
+        PanelKit.Place(banner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(520, 110), new Vector2(0, 260));
         ShopImage(banner, ShopAccent, 55).RaycastTarget = false;
         var moved = ShopText(banner, "CompleteHikkoshiText", 42, Color.White, "YouMoved", shop);
         moved.Bold = true;
@@ -479,7 +479,7 @@ public static partial class MainScene
         shop.CompleteHikkoshi = banner;
 
         var newItem = Ui(ctx.RoomUi, "NewItemGetObj");
-        ShopPlace(newItem, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(0, 80));
+        PanelKit.Place(newItem, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(0, 80));
         ShopImage(newItem, ShopGold.WithAlpha(0.35f), 150).RaycastTarget = false;
         newItem.SetActive(false);
         shop.NewItemGetObj = newItem;
@@ -497,7 +497,7 @@ public static partial class MainScene
         box.Rect!.SizeDelta = new Vector2(400, 170);
         UiSkin.Panel(box);
         var clock = PanelKit.Icon(box, "WaitingIcon", SpriteNames.IconClock, 60);
-        ShopPlace(clock.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(60, 60), new Vector2(40 + 30, 0));
+        PanelKit.Place(clock.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(60, 60), new Vector2(40 + 30, 0));
         var waiting = ShopText(box, "WaitingText", 34, PanelKit.Ink, "WaitingIAP", shop);
         waiting.Bold = true;
         waiting.Owner.Rect!.Stretch(110, 10, 30, 10);
@@ -533,7 +533,7 @@ public static partial class MainScene
         if (badge is null)
         {
             badge = Ui(room ?? ctx.Footer, "RoomBadge");
-            ShopPlace(badge, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(-10, -10));
+            PanelKit.Place(badge, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(-10, -10));
             ShopImage(badge, ShopBadgeRed, 15).RaycastTarget = false;
         }
 
@@ -577,7 +577,7 @@ public static partial class MainScene
         if (iconSprite is not null)
         {
             var icon = PanelKit.Icon(o, "Icon", iconSprite, 48);
-            ShopPlace(icon.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(48, 48), new Vector2(22 + 24, PanelKit.Lip / 2));
+            PanelKit.Place(icon.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(48, 48), new Vector2(22 + 24, PanelKit.Lip / 2));
             iconRoom = 60;
         }
 
@@ -587,16 +587,6 @@ public static partial class MainScene
         shop.ShopLabels.Add((label, key));
         button.AddListener(onClick);
         return button;
-    }
-
-    private static void ShopPlace(SceneObject o, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 position)
-    {
-        var r = o.Rect!;
-        r.AnchorMin = anchor;
-        r.AnchorMax = anchor;
-        r.Pivot = pivot;
-        r.SizeDelta = size;
-        r.AnchoredPosition = position;
     }
 
     /// <summary>

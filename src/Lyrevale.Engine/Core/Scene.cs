@@ -270,15 +270,19 @@ public sealed class Scene : IDisposable
         Clock.Advance(Math.Max(0, unscaledSeconds));
         ProcessInterfaceInput();
 
-        foreach (var b in _pendingStart.ToArray())
+        // Most frames start nothing: skip the copy then.
+        if (_pendingStart.Count > 0)
         {
-            if (!b.Started && b.Owner.ActiveInHierarchy && !IsGoing(b.Owner))
+            foreach (var b in _pendingStart.ToArray())
             {
-                RunStart(b);
+                if (!b.Started && b.Owner.ActiveInHierarchy && !IsGoing(b.Owner))
+                {
+                    RunStart(b);
+                }
             }
-        }
 
-        _pendingStart.RemoveAll(b => b.Started || b.Owner.IsDestroyed);
+            _pendingStart.RemoveAll(b => b.Started || b.Owner.IsDestroyed);
+        }
 
         _updateSnapshot.Clear();
         _updateSnapshot.AddRange(_behaviours);
