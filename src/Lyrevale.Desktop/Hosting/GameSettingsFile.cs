@@ -7,32 +7,69 @@ namespace Lyrevale.Desktop.Hosting;
 
 /// <summary>
 /// The optional settings file <c>settings.json</c> in the data folder: the game's web page and the diamond packs.
-/// A missing file gives the defaults; a damaged one gives the defaults with a warning, never a crash.
+/// A missing file gives the defaults; a damaged one, whatever it holds, gives the defaults with a warning, never
+/// a crash. The file is read into one typed <see cref="SettingsDocument"/> (every field optional) and each field
+/// is then checked on its own, so a bad value costs only that value.
 /// </summary>
 internal static class GameSettingsFile
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    // A settings file is a few hundred bytes; anything far larger is not one, and is not read into memory.
+    internal const long MaxBytes = 1 << 20;
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 16,
+    };
 
     public static DiamondStoreSettings Load(string dataDirectory, GameLog log)
     {
         var path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path))
+        string text;
+        try
         {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                return DiamondStoreSettings.Default;
+            }
+
+            if (info.Length > MaxBytes)
+            {
+                log.Warning($"{path} is larger than {MaxBytes} bytes, the defaults apply");
+                return DiamondStoreSettings.Default;
+            }
+
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{path} could not be read, the defaults apply: {LogText.Clip(e.Message)}");
             return DiamondStoreSettings.Default;
         }
 
+        return Parse(text, path, log);
+    }
+
+    /// <summary>The settings a document's text gives; never throws, whatever the text.</summary>
+    internal static DiamondStoreSettings Parse(string text, string source, GameLog log)
+    {
+        SettingsDocument? document;
         try
         {
-            var file = JsonSerializer.Deserialize<SettingsDocument>(File.ReadAllText(path), Json);
-            return Apply(file, log);
+            document = JsonSerializer.Deserialize<SettingsDocument>(text, Json);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
-            log.Warning($"{path} could not be read, the defaults apply: {e.Message}");
+            log.Warning($"{source} is not a valid settings file, the defaults apply: {LogText.Clip(e.Message)}");
             return DiamondStoreSettings.Default;
         }
+
+        return Apply(document, log);
     }
 
     internal static DiamondStoreSettings Apply(SettingsDocument? file, GameLog log)
@@ -52,16 +89,16 @@ internal static class GameSettingsFile
             }
             else
             {
-                log.Warning($"storePageUrl is not an http or https address, the default applies: {url}");
+                log.Warning($"storePageUrl is not an http or https address, the default applies: {LogText.Clip(url)}");
             }
         }
 
         var packs = defaults.Packs;
         if (file.DiamondPacks is { Count: > 0 } given)
         {
-            if (given.All(p => !string.IsNullOrWhiteSpace(p.ProductId) && p.Diamonds > 0 && p.Bonus >= 0 && !string.IsNullOrWhiteSpace(p.Price)))
+            if (given.All(IsValidPack))
             {
-                packs = given.Select(p => new DiamondPackSetting(p.ProductId!, p.Diamonds, p.Bonus, p.Price!)).ToList();
+                packs = given.Select(p => new DiamondPackSetting(p!.ProductId!, p.Diamonds, p.Bonus, p.Price!)).ToList();
             }
             else
             {
@@ -72,7 +109,12 @@ internal static class GameSettingsFile
         return new DiamondStoreSettings(packs, page);
     }
 
-    internal sealed record SettingsDocument(string? StorePageUrl, List<PackDocument>? DiamondPacks);
+    private static bool IsValidPack(PackDocument? pack) =>
+        pack is not null && !string.IsNullOrWhiteSpace(pack.ProductId) && pack.Diamonds > 0 && pack.Bonus >= 0
+        && !string.IsNullOrWhiteSpace(pack.Price);
+
+    /// <summary>Everything settings.json may hold; a field left out (or null) keeps its default.</summary>
+    internal sealed record SettingsDocument(string? StorePageUrl, List<PackDocument?>? DiamondPacks);
 
     internal sealed record PackDocument(string? ProductId, int Diamonds, int Bonus, string? Price);
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using CsCheck;
 using Lyrevale.Desktop.Hosting;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Engine.Diagnostics;
@@ -33,5 +35,98 @@ public sealed class SettingsAndAddressTests
         Assert.Equal(DiamondStoreSettings.Default.StorePageUrl, bad.StorePageUrl);
         Assert.Equal(DiamondStoreSettings.Default.Packs, bad.Packs);
         Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("{\"diamondPacks\": [null]}")]
+    [InlineData("{\"diamondPacks\": [{\"productId\": \"a\", \"diamonds\": 1, \"price\": \"1\"}, null]}")]
+    [InlineData("{\"diamondPacks\": [{\"diamonds\": 99999999999}]}")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void A_bad_settings_file_gives_the_defaults_with_a_warning(string text)
+    {
+        var dir = Directory.CreateTempSubdirectory("lyrevale-settings-");
+        try
+        {
+            File.WriteAllText(Path.Combine(dir.FullName, GameSettingsFile.FileName), text);
+            var log = new GameLog();
+            var settings = GameSettingsFile.Load(dir.FullName, log);
+            Assert.Equal(DiamondStoreSettings.Default.Packs, settings.Packs);
+            Assert.Equal(DiamondStoreSettings.Default.StorePageUrl, settings.StorePageUrl);
+            Assert.True(text == "null" || log.Entries.Any(e => e.Level == LogLevel.Warning));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_settings_file_far_larger_than_any_real_one_is_not_read()
+    {
+        var dir = Directory.CreateTempSubdirectory("lyrevale-settings-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, GameSettingsFile.FileName);
+            using (var file = File.Create(path))
+            {
+                file.SetLength(GameSettingsFile.MaxBytes + 1);
+            }
+
+            var log = new GameLog();
+            Assert.Equal(DiamondStoreSettings.Default.Packs, GameSettingsFile.Load(dir.FullName, log).Packs);
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("larger than"));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void No_settings_document_makes_the_loader_throw_or_accept_an_unusable_value()
+    {
+        Fuzz.Documents.Sample(
+            text =>
+            {
+                var settings = GameSettingsFile.Parse(text, "settings.json", new GameLog());
+                Assert.True(SystemUrlOpener.IsWebAddress(settings.StorePageUrl));
+                Assert.NotEmpty(settings.Packs);
+                Assert.All(settings.Packs, p =>
+                {
+                    Assert.False(string.IsNullOrWhiteSpace(p.ProductId));
+                    Assert.False(string.IsNullOrWhiteSpace(p.Price));
+                    Assert.True(p.DiaNum > 0 && p.BonusNum >= 0);
+                });
+            },
+            seed: "0N0XIzNsQ0O2",
+            iter: 20_000);
+    }
+
+    /// <summary>JSON-shaped documents around the settings' own names, their broken prefixes, and plain noise.</summary>
+    private static class Fuzz
+    {
+        private static readonly Gen<string> Key = Gen.OneOf(
+            Gen.OneOf<string>("storePageUrl", "diamondPacks", "productId", "diamonds", "bonus", "price", "STOREPAGEURL", "DiamondPacks"),
+            Gen.String[0, 8]).Select(k => JsonSerializer.Serialize(k));
+
+        private static readonly Gen<string> Leaf = Gen.OneOf(
+            Gen.OneOf<string>("null", "true", "false", "0", "-0", "1", "-1", "1.5", "1e400", "-1e400", "2147483647", "2147483648", "-2147483649", "99999999999999999999", "\"\"", "\" \"", "\"https://x.example/\"", "\"file:///etc/passwd\"", "\"\\u0000\"", "\"\\ud800\""),
+            Gen.Int.Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            Gen.Double.Select(d => d.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
+            Gen.String[0, 12].Select(s => JsonSerializer.Serialize(s)));
+
+        private static readonly Gen<string> Value = Gen.Recursive<string>((depth, self) => depth >= 4
+            ? Leaf
+            : Gen.Frequency(
+                (3, Leaf),
+                (2, self.Array[0, 4].Select(items => "[" + string.Join(",", items) + "]")),
+                (3, Gen.Select(Key, self).Array[0, 5].Select(members => "{" + string.Join(",", members.Select(m => m.Item1 + ":" + m.Item2)) + "}"))));
+
+        public static readonly Gen<string> Documents = Gen.Frequency(
+            (6, Value),
+            (2, Gen.Select(Value, Gen.Double[0, 1]).Select(v => v.Item1[..(int)(v.Item1.Length * v.Item2)])),
+            (1, Gen.String));
     }
 }
