@@ -30,6 +30,11 @@ internal static class DesktopApp
             return 0;
         }
 
+        if (options.Install is { } action)
+        {
+            return RunInstall(action);
+        }
+
         var log = StandardErrorLog.Create();
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
         try
@@ -96,8 +101,46 @@ internal static class DesktopApp
         }
     }
 
+    private static int RunInstall(InstallAction action)
+    {
+        var installer = new DesktopEntryInstaller(DesktopEntryInstaller.DefaultDataHome());
+        try
+        {
+            var files = action == InstallAction.Install
+                ? installer.Install(DesktopEntryInstaller.CurrentCommand())
+                : installer.Uninstall();
+            var verb = action == InstallAction.Install ? "Wrote" : "Removed";
+            foreach (var file in files)
+            {
+                Console.Out.WriteLine($"{verb} {file}");
+            }
+
+            if (files.Count == 0)
+            {
+                Console.Out.WriteLine("Lyrevale was not in the application menu; nothing to remove.");
+            }
+
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Lyrevale could not {action.ToString().ToLowerInvariant()} its menu entry: {e.Message}");
+            return Failure;
+        }
+    }
+
     private static int RunWindow(RunContext run)
     {
+        // The window's class must match the menu entry's StartupWMClass, whatever the program file is called
+        // (the single file, the app host, or dotnet running the assembly); a class the user set stays.
+        foreach (var hint in (string[])["SDL_VIDEO_X11_WMCLASS", "SDL_VIDEO_WAYLAND_WMCLASS"])
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(hint)))
+            {
+                Environment.SetEnvironmentVariable(hint, DesktopEntryInstaller.WindowClass);
+            }
+        }
+
         LyrevaleGame? game = null;
         try
         {

@@ -10,6 +10,7 @@ namespace Lyrevale.Desktop.Hosting;
 /// <param name="ReducedMotion">Turns the game's decorative motion off.</param>
 /// <param name="ShowHelp">Print the usage and exit.</param>
 /// <param name="ScriptPath">A developer's script of store values and clicks to play before the screenshot.</param>
+/// <param name="Install">Add the game to (or remove it from) the desktop's application menu, then exit.</param>
 internal sealed record DesktopOptions(
     string? ScreenshotPath = null,
     int Frames = DesktopOptions.DefaultFrames,
@@ -17,7 +18,8 @@ internal sealed record DesktopOptions(
     LangType? Language = null,
     bool ReducedMotion = false,
     bool ShowHelp = false,
-    string? ScriptPath = null)
+    string? ScriptPath = null,
+    InstallAction? Install = null)
 {
     public const int DefaultFrames = 60;
 
@@ -30,6 +32,8 @@ internal sealed record DesktopOptions(
           --lang ja|en|zh     play in this language instead of the system's
           --reduced-motion    turn off camera glides, confetti and panel animations
           --script FILE       play a script of store values, clicks and waits (for screenshots)
+          --install           add the game and its icon to your desktop's application menu
+          --uninstall         remove them again
           --help              show this text
 
         Keys: Escape goes back, F11 toggles full screen.

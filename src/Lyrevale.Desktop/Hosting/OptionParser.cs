@@ -41,6 +41,19 @@ internal static class OptionParser
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
+                case "--install" or "--uninstall":
+                    if (inlineValue is not null)
+                    {
+                        return Fail($"{arg} takes no value");
+                    }
+
+                    if (options.Install is not null)
+                    {
+                        return Fail("--install and --uninstall are given only once");
+                    }
+
+                    options = options with { Install = arg == "--install" ? InstallAction.Install : InstallAction.Uninstall };
+                    break;
                 case "--reduced-motion":
                     if (inlineValue is not null)
                     {
@@ -105,6 +118,11 @@ internal static class OptionParser
                 default:
                     return Fail($"unknown option '{args[i]}'");
             }
+        }
+
+        if (options.Install is not null && args.Count > 1)
+        {
+            return Fail($"--{options.Install.Value.ToString().ToLowerInvariant()} takes no other options");
         }
 
         if (framesGiven && options.ScreenshotPath is null)
