@@ -51,6 +51,7 @@ public static partial class MainScene
         BuildShop(ctx);
         BuildPanels(ctx);
         BuildEffects(ctx);
+        Device.NotificationScene.Build(ctx);
 
         var back = ctx.AddManager<Ui.BackKeyCtrl>("BackKeyCtrl");
         back.Layers.AddRange([ctx.Popups, ctx.Panels]);

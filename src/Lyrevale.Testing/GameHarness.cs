@@ -6,6 +6,7 @@ using Lyrevale.Engine.Randomness;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.Timing;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Ads;
 using Lyrevale.Game.Hosting;
 
 namespace Lyrevale.Testing;
@@ -34,6 +35,8 @@ public sealed class GameHarness : IDisposable
         var services = new ServiceRegistry();
         Fakes.Register(services);
         services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
+        services.Set(new MyAppAdSettings(options.PromotionUrl ?? string.Empty));
+        services.Set(new AttributionSettings(options.AttributionApiKey ?? string.Empty));
         var platform = new GamePlatform(prefs, _clock, new SeededRandom(options.Seed), _log, services);
         Scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(LanguageOverride: options.Language, ReducedMotion: false));
         Scene.RethrowExceptions = true;
@@ -140,7 +143,11 @@ public sealed class GameHarness : IDisposable
 
     public SceneObject? Find(string path) => Scene.Find(path);
 
-    public void Dispose() => Scene.Dispose();
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Fakes.Dispose();
+    }
 
     /// <summary>A design-space point over the room that no interface element catches, or the centre.</summary>
     private Vector2 FindRoomPoint()

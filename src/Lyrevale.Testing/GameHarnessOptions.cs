@@ -7,8 +7,19 @@ namespace Lyrevale.Testing;
 /// <param name="Seed">Seed of every random draw.</param>
 /// <param name="Now">Start of the local clock; 2026-01-01 12:00 when null.</param>
 /// <param name="Saved">int, float or string values put in the store before start.</param>
+/// <param name="PromotionUrl">The cross-promotion document's address; null or empty turns the promotion off.</param>
+/// <param name="AttributionApiKey">The attribution key; null or empty turns attribution off.</param>
 public sealed record GameHarnessOptions(
     LangType Language = LangType.en,
     int Seed = 1,
     DateTime? Now = null,
-    IReadOnlyDictionary<string, object>? Saved = null);
+    IReadOnlyDictionary<string, object>? Saved = null,
+    string? PromotionUrl = GameHarnessOptions.TestPromotionUrl,
+    string? AttributionApiKey = GameHarnessOptions.TestAttributionApiKey)
+{
+    /// <summary>The promotion address of the harness's test host; <see cref="FakeServices.Web"/> answers it only when told to.</summary>
+    public const string TestPromotionUrl = "https://promo.test/myAppAd/LyrevaleAd";
+
+    /// <summary>A well-formed key that belongs to no account.</summary>
+    public const string TestAttributionApiKey = "TESTKEY0000000000000000000000000";
+}

@@ -7,6 +7,7 @@ namespace Lyrevale.Engine.Diagnostics;
 public sealed class GameLog
 {
     private readonly List<LogEntry> _entries = new();
+    private readonly Lock _gate = new();
     private readonly int _capacity;
 
     /// <param name="capacity">Oldest lines are dropped past this many, so a weeks-long run stays bounded.</param>
@@ -19,7 +20,16 @@ public sealed class GameLog
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 
-    public IEnumerable<string> Lines => _entries.Select(e => e.Text);
+    public IEnumerable<string> Lines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _entries.Select(e => e.Text).ToArray();
+            }
+        }
+    }
 
     public void Debug(string text) => Write(LogLevel.Debug, text);
 
@@ -29,15 +39,25 @@ public sealed class GameLog
 
     public void Write(LogLevel level, string text)
     {
+        // Platform services finishing off the main thread log too.
         var entry = new LogEntry(level, text);
-        if (_entries.Count >= _capacity)
+        lock (_gate)
         {
-            _entries.RemoveRange(0, _capacity / 10);
-        }
+            if (_entries.Count >= _capacity)
+            {
+                _entries.RemoveRange(0, _capacity / 10);
+            }
 
-        _entries.Add(entry);
-        LineWritten?.Invoke(entry);
+            _entries.Add(entry);
+            LineWritten?.Invoke(entry);
+        }
     }
 
-    public bool Contains(string text) => _entries.Exists(e => e.Text == text);
+    public bool Contains(string text)
+    {
+        lock (_gate)
+        {
+            return _entries.Exists(e => e.Text == text);
+        }
+    }
 }

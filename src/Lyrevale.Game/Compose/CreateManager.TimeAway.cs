@@ -20,6 +20,7 @@ public sealed partial class CreateManager
             if (CreatingFlag)
             {
                 StoreRunningComposition();
+                Device.NotificationManager.instance?.SetNotification(NotificationDelay(Data.CreateTimeNum, TimeDelta));
             }
             else if (_songAwaitingRelease)
             {
@@ -35,6 +36,9 @@ public sealed partial class CreateManager
             TimeDelta += (float)(Scene.LocalClock.Now - outTime).TotalSeconds;
         }
     }
+
+    /// <summary>Whole seconds until the song is done, at least one: a song due now is still announced a moment later.</summary>
+    public static int NotificationDelay(float duration, float elapsed) => (int)Math.Max(1f, duration - elapsed);
 
     /// <summary>
     /// Records the elapsed time, the topics and the local time of the pause. The platform persists the store
