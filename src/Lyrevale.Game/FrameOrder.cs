@@ -8,6 +8,9 @@ public static class FrameOrder
 {
     public const int State = 0;
     public const int Language = 10;
+
+    /// <summary>The advert service's reports are handed on before the managers that react to them update.</summary>
+    public const int Adverts = 20;
     public const int Create = 100;
     public const int ShowRoom = 200;
     public const int Coffee = 300;

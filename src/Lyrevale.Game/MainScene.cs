@@ -42,6 +42,7 @@ public static partial class MainScene
         data.LangManager = lang;
         ctx.AddManager<ShopManager>("ShopManager");
         ctx.AddManager<ShowRoomManager>("ShowRoomManager");
+        Ads.AdsScene.Build(ctx);
 
         BuildRoom(ctx);
         BuildHeader(ctx);

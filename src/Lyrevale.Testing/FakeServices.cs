@@ -12,6 +12,9 @@ public sealed class FakeServices : IDisposable
     /// <summary>The diamond packs' store; it sells unless told to fail.</summary>
     public FakeDiamondStore DiamondStore { get; } = new();
 
+    /// <summary>The advert service: loads succeed on the next frame unless told to fail; the test closes what it shows.</summary>
+    public FakeAdverts Adverts { get; } = new();
+
     /// <summary>Records the web pages the game opens.</summary>
     public FakeUrlOpener UrlOpener { get; } = new();
 
@@ -54,5 +57,6 @@ public sealed class FakeServices : IDisposable
         services.Set<IScreenCapture>(ScreenCapture);
         services.Set<IPictureService>(Pictures);
         services.Set<IAppFolders>(Folders);
+        services.Set<IAdvertService>(Adverts);
     }
 }
