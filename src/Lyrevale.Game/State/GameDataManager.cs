@@ -105,14 +105,36 @@ public sealed partial class GameDataManager : Behaviour
             DiamondNum = 0;
             prefs.SetInt(SaveKeys.DiamondNum, 0);
         }
+        else if (DiamondNum > DiamondCeiling)
+        {
+            // Kept as it is, the next grant would silently cut it to the ceiling instead.
+            Scene.Log.Warning($"Stored diamond count {DiamondNum.ToString(CultureInfo.InvariantCulture)} is above the ceiling; treated as {DiamondCeiling.ToString(CultureInfo.InvariantCulture)}");
+            DiamondNum = DiamondCeiling;
+            prefs.SetInt(SaveKeys.DiamondNum, DiamondCeiling);
+        }
 
         CreateLevelNum = prefs.GetFloat(SaveKeys.CreateLevelNum, 0f);
         if (!float.IsFinite(CreateLevelNum) || CreateLevelNum < 0 || CreateLevelNum != MathF.Floor(CreateLevelNum))
         {
-            var repaired = float.IsFinite(CreateLevelNum) && CreateLevelNum > 0 ? MathF.Floor(CreateLevelNum) : 0f;
+            // The level is also the index of the next song's record: below the records already stored,
+            // the next release would overwrite one of them.
+            var whole = float.IsFinite(CreateLevelNum) && CreateLevelNum > 0 ? MathF.Floor(CreateLevelNum) : 0f;
+            var repaired = MathF.Max(whole, StoredSongRecords(prefs));
             Scene.Log.Warning($"Stored composing level {CreateLevelNum.ToString(CultureInfo.InvariantCulture)} is not a whole number of songs; treated as {repaired.ToString(CultureInfo.InvariantCulture)}");
             CreateLevelNum = repaired;
         }
+    }
+
+    /// <summary>How many song records the store holds in a row from record 0.</summary>
+    private static int StoredSongRecords(Engine.Persistence.IPreferenceStore prefs)
+    {
+        var count = 0;
+        while (prefs.HasKey(SaveKeys.OldSongTitle(count)))
+        {
+            count++;
+        }
+
+        return count;
     }
 
     public string GetMultiLang(string langID) =>

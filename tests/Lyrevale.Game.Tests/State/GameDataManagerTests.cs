@@ -138,6 +138,7 @@ public sealed class GameDataManagerTests
         { SaveKeys.MoneyNum, float.NaN, 0f, "Stored money balance NaN is not a finite number; treated as 0" },
         { SaveKeys.MoneyNum, float.PositiveInfinity, 0f, "Stored money balance Infinity is not a finite number; treated as 0" },
         { SaveKeys.DiamondNum, -7, 0f, "Stored diamond count -7 is below zero; treated as 0" },
+        { SaveKeys.DiamondNum, int.MaxValue, 999_999_999f, "Stored diamond count 2147483647 is above the ceiling; treated as 999999999" },
         { SaveKeys.CreateLevelNum, -3f, 0f, "Stored composing level -3 is not a whole number of songs; treated as 0" },
         { SaveKeys.CreateLevelNum, 2.5f, 2f, "Stored composing level 2.5 is not a whole number of songs; treated as 2" },
         { SaveKeys.CreateLevelNum, float.NaN, 0f, "Stored composing level NaN is not a whole number of songs; treated as 0" },
@@ -172,5 +173,32 @@ public sealed class GameDataManagerTests
 
         Assert.Equal((-50f, 999_999_999, 40f), (data.MoneyNum, data.DiamondNum, data.CreateLevelNum));
         Assert.DoesNotContain(h.LogEntries.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Stored", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 4, 4f)]
+    [InlineData(-3f, 4, 4f)]
+    [InlineData(2.5f, 4, 4f)]
+    [InlineData(6.5f, 4, 6f)]
+    [InlineData(-3f, 0, 0f)]
+    public void A_repaired_level_never_falls_below_the_song_records_held(float stored, int records, float repaired)
+    {
+        var saved = new List<(string, object)> { (SaveKeys.CreateLevelNum, stored) };
+        for (var i = 0; i < records; i++)
+        {
+            saved.Add((SaveKeys.OldSongTitle(i), $"Song {i + 1}"));
+            saved.Add((SaveKeys.OldSongAllEarning(i), 10f * (i + 1)));
+        }
+
+        // A record after a gap does not count: the level is the run of records from the first.
+        saved.Add((SaveKeys.OldSongTitle(records + 1), "After a gap"));
+        using var h = Start(LangType.en, [.. saved]);
+
+        Assert.Equal(repaired, GameDataManager.instance!.CreateLevelNum);
+        Assert.Equal(repaired, h.Prefs.GetFloat(SaveKeys.CreateLevelNum));
+        for (var i = 0; i < records; i++)
+        {
+            Assert.Equal($"Song {i + 1}", h.Prefs.GetString(SaveKeys.OldSongTitle(i)));
+        }
     }
 }
