@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Lyrevale.Art;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Rendering;
+using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Persistence;
 using Lyrevale.Game.Hosting;
 
@@ -12,6 +13,9 @@ internal static class DesktopApp
 {
     public const int UsageError = 2;
     public const int Failure = 1;
+
+    // Far above any real script; a bound so a script pointed at a device or a huge file cannot eat the memory.
+    private const long MaxScriptBytes = 1 << 20;
 
     public static int Run(string[] args)
     {
@@ -60,11 +64,11 @@ internal static class DesktopApp
         {
             try
             {
-                script = SceneScript.Parse(File.ReadAllText(options.ScriptPath));
+                script = SceneScript.Parse(BoundedFile.ReadAllText(options.ScriptPath, MaxScriptBytes));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
             {
-                Console.Error.WriteLine($"Lyrevale could not read the script {options.ScriptPath}: {e.Message}");
+                Console.Error.WriteLine($"Lyrevale could not read the script {options.ScriptPath}: {LogText.Clip(e.Message)}");
                 return UsageError;
             }
         }

@@ -29,22 +29,15 @@ internal static class GameSettingsFile
     public static DiamondStoreSettings Load(string dataDirectory, GameLog log)
     {
         var path = Path.Combine(dataDirectory, FileName);
+        if (!File.Exists(path))
+        {
+            return DiamondStoreSettings.Default;
+        }
+
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return DiamondStoreSettings.Default;
-            }
-
-            if (info.Length > MaxBytes)
-            {
-                log.Warning($"{path} is larger than {MaxBytes} bytes, the defaults apply");
-                return DiamondStoreSettings.Default;
-            }
-
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.UI;
 
@@ -17,21 +18,24 @@ namespace Lyrevale.Game.Hosting;
 /// </summary>
 public sealed class SceneScript
 {
-    private readonly List<string[]> _commands;
+    private readonly List<Command> _commands;
     private int _next;
     private float _waitLeft;
 
-    private SceneScript(List<string[]> commands)
+    private SceneScript(List<Command> commands)
     {
         _commands = commands;
     }
 
     public bool IsDone => _next >= _commands.Count && _waitLeft <= 0;
 
-    /// <summary>Parses a script; throws <see cref="FormatException"/> naming the line of an unknown command.</summary>
+    /// <summary>
+    /// Parses a script; throws <see cref="FormatException"/> naming the line of an unknown command or of a value
+    /// that does not fit its command, so nothing fails later while the game runs.
+    /// </summary>
     public static SceneScript Parse(string text)
     {
-        var commands = new List<string[]>();
+        var commands = new List<Command>();
         var lineNo = 0;
         foreach (var raw in text.Split('\n'))
         {
@@ -43,19 +47,20 @@ public sealed class SceneScript
             }
 
             var parts = line.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            var ok = parts[0] switch
+            var command = parts[0] switch
             {
-                "pref" => parts.Length == 4 && parts[1] is "int" or "float" or "string",
-                "click" => parts.Length >= 2,
-                "wait" or "timescale" => parts.Length == 2 && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out _),
-                _ => false,
+                "pref" when parts.Length == 4 => Pref(parts[1], parts[2], parts[3]),
+                "click" when parts.Length >= 2 => new Command(parts[0], string.Join(' ', parts.Skip(1))),
+                "wait" when parts.Length == 2 && Number(parts[1]) is float seconds and >= 0 => new Command(parts[0], Number: seconds),
+                "timescale" when parts.Length == 2 && Number(parts[1]) is float scale and > 0 => new Command(parts[0], Number: scale),
+                _ => (Command?)null,
             };
-            if (!ok)
+            if (command is null)
             {
-                throw new FormatException($"Script line {lineNo.ToString(CultureInfo.InvariantCulture)} is not a command: {line}");
+                throw new FormatException($"Script line {lineNo.ToString(CultureInfo.InvariantCulture)} is not a command: {LogText.Clip(line)}");
             }
 
-            commands.Add(parts);
+            commands.Add(command);
         }
 
         return new SceneScript(commands);
@@ -64,19 +69,18 @@ public sealed class SceneScript
     /// <summary>Writes the script's store values; call before the scene is created.</summary>
     public void ApplyPrefs(IPreferenceStore prefs)
     {
-        foreach (var c in _commands.Where(c => c[0] == "pref"))
+        foreach (var c in _commands.Where(c => c.Verb == "pref"))
         {
-            var (type, key, value) = (c[1], c[2], c[3]);
-            switch (type)
+            switch (c.Value)
             {
-                case "int":
-                    prefs.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+                case int whole:
+                    prefs.SetInt(c.Text, whole);
                     break;
-                case "float":
-                    prefs.SetFloat(key, float.Parse(value, CultureInfo.InvariantCulture));
+                case float number:
+                    prefs.SetFloat(c.Text, number);
                     break;
                 default:
-                    prefs.SetString(key, value);
+                    prefs.SetString(c.Text, (string)c.Value!);
                     break;
             }
         }
@@ -96,20 +100,38 @@ public sealed class SceneScript
         while (_next < _commands.Count && _waitLeft <= 0)
         {
             var c = _commands[_next++];
-            switch (c[0])
+            switch (c.Verb)
             {
                 case "click":
-                    Click(scene, string.Join(' ', c.Skip(1)));
+                    Click(scene, c.Text);
                     break;
                 case "wait":
-                    _waitLeft = float.Parse(c[1], CultureInfo.InvariantCulture);
+                    _waitLeft = c.Number;
                     break;
                 case "timescale":
-                    scene.Clock.TimeScale = float.Parse(c[1], CultureInfo.InvariantCulture);
+                    scene.Clock.TimeScale = c.Number;
                     break;
             }
         }
     }
+
+    private static Command? Pref(string type, string key, string value)
+    {
+        var ic = CultureInfo.InvariantCulture;
+        object? parsed = type switch
+        {
+            "int" => int.TryParse(value, NumberStyles.Integer, ic, out var i) ? i : null,
+            // NaN and the infinities are allowed: a script may plant them to see the game repair them.
+            "float" => float.TryParse(value, NumberStyles.Float, ic, out var f) ? f : null,
+            "string" => value,
+            _ => null,
+        };
+        return parsed is null ? null : new Command("pref", key, Value: parsed);
+    }
+
+    // Only finite numbers: a NaN wait would never end and a NaN time scale would stop the clock.
+    private static float? Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n) ? n : null;
 
     private static void Click(Scene scene, string path)
     {
@@ -122,4 +144,10 @@ public sealed class SceneScript
 
         button.Click();
     }
+
+    /// <param name="Verb">pref, click, wait or timescale.</param>
+    /// <param name="Text">The key of a pref, the path of a click.</param>
+    /// <param name="Number">Seconds of a wait, the factor of a time scale.</param>
+    /// <param name="Value">The int, float or string a pref writes.</param>
+    private sealed record Command(string Verb, string Text = "", float Number = 0, object? Value = null);
 }
