@@ -57,6 +57,7 @@ internal sealed class InterfacePass
         var components = o.Components;
         var masked = false;
         Button? button = null;
+        HoleMask? hole = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -72,6 +73,9 @@ internal sealed class InterfacePass
                     break;
                 case ScrollRect scroll:
                     listContent = scroll.Content;
+                    break;
+                case HoleMask { IsCutting: true } cut:
+                    hole = cut;
                     break;
             }
         }
@@ -92,16 +96,24 @@ internal sealed class InterfacePass
             _painter.PushClip(box);
         }
 
-        for (var i = 0; i < components.Count; i++)
+        if (rect is not null && hole is null)
         {
-            switch (components[i])
+            DrawGraphics(components, button, frame, min, max, size, alpha);
+        }
+        else if (rect is not null && hole is not null)
+        {
+            // The graphics are drawn in the four bands around the hole, which leave it untouched.
+            var cut = HoleBox(hole);
+            foreach (var band in Around(_painter.Clip, cut))
             {
-                case Image { Enabled: true } image when rect is not null:
-                    DrawImage(image, button, frame, min, max, alpha);
-                    break;
-                case Lyrevale.Engine.UI.Text { Enabled: true } text when rect is not null:
-                    DrawText(text, frame, min, max, size, alpha);
-                    break;
+                if (!_painter.IsVisible(band))
+                {
+                    continue;
+                }
+
+                _painter.PushClip(band);
+                DrawGraphics(components, button, frame, min, max, size, alpha);
+                _painter.PopClip();
             }
         }
 
@@ -116,6 +128,44 @@ internal sealed class InterfacePass
             _painter.PopClip();
         }
     }
+
+    private void DrawGraphics(IReadOnlyList<Component> components, Button? button, in DrawFrame frame, Vector2 min, Vector2 max, Vector2 size, float alpha)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true } image:
+                    DrawImage(image, button, frame, min, max, alpha);
+                    break;
+                case Lyrevale.Engine.UI.Text { Enabled: true } text:
+                    DrawText(text, frame, min, max, size, alpha);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The hole in window pixels, snapped to whole pixels so the bands around it neither overlap nor leave a seam.</summary>
+    private PixelBox HoleBox(HoleMask hole)
+    {
+        var (min, max) = hole.HoleBounds();
+        var a = _view.DesignToWindow(min + DesignCentre);
+        var b = _view.DesignToWindow(max + DesignCentre);
+        return new PixelBox(
+            MathF.Round(MathF.Min(a.X, b.X)),
+            MathF.Round(MathF.Min(a.Y, b.Y)),
+            MathF.Round(MathF.Max(a.X, b.X)),
+            MathF.Round(MathF.Max(a.Y, b.Y)));
+    }
+
+    /// <summary>The parts of <paramref name="area"/> outside <paramref name="hole"/>: above, below, left and right of it.</summary>
+    internal static PixelBox[] Around(in PixelBox area, in PixelBox hole) =>
+    [
+        new(area.Left, area.Top, area.Right, MathF.Min(area.Bottom, hole.Top)),
+        new(area.Left, MathF.Max(area.Top, hole.Bottom), area.Right, area.Bottom),
+        new(area.Left, MathF.Max(area.Top, hole.Top), MathF.Min(area.Right, hole.Left), MathF.Min(area.Bottom, hole.Bottom)),
+        new(MathF.Max(area.Left, hole.Right), MathF.Max(area.Top, hole.Top), area.Right, MathF.Min(area.Bottom, hole.Bottom)),
+    ];
 
     private void DrawImage(Image image, Button? button, in DrawFrame frame, Vector2 min, Vector2 max, float alpha)
     {

@@ -348,7 +348,7 @@ public sealed class Scene : IDisposable
     public IEnumerable<T> FindAll<T>()
         where T : class => _roots.ToArray().SelectMany(r => r.GetComponentsInChildren<T>());
 
-    /// <summary>Topmost interface graphic under a design-space point (origin lower left), honouring groups and masks.</summary>
+    /// <summary>Topmost interface graphic under a design-space point (origin lower left), honouring groups, masks and holes.</summary>
     public Graphic? RaycastInterface(Vector2 screenPoint)
     {
         var canvasPoint = screenPoint - new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
@@ -403,6 +403,12 @@ public sealed class Scene : IDisposable
             {
                 return hit;
             }
+        }
+
+        // A hole in this object's graphics lets the pointer through to what lies below.
+        if (o.GetComponent<HoleMask>() is { } hole && hole.Cuts(p))
+        {
+            return null;
         }
 
         foreach (var c in o.Components)
