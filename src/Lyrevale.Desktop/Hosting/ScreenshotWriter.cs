@@ -1,3 +1,4 @@
+using Lyrevale.Desktop.Platform;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Lyrevale.Desktop.Hosting;
@@ -13,12 +14,6 @@ internal static class ScreenshotWriter
             Directory.CreateDirectory(folder);
         }
 
-        var temp = path + ".tmp";
-        using (var stream = File.Create(temp))
-        {
-            frame.SaveAsPng(stream, frame.Width, frame.Height);
-        }
-
-        File.Move(temp, path, overwrite: true);
+        AtomicFile.Write(path, stream => frame.SaveAsPng(stream, frame.Width, frame.Height));
     }
 }

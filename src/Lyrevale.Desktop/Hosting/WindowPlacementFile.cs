@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lyrevale.Desktop.Platform;
 using Lyrevale.Engine.Diagnostics;
 
 namespace Lyrevale.Desktop.Hosting;
@@ -7,6 +8,9 @@ namespace Lyrevale.Desktop.Hosting;
 internal sealed class WindowPlacementFile
 {
     public const string FileName = "window.json";
+
+    // A placement is a few dozen bytes; a bound keeps a planted device or huge file from being read whole.
+    private const long MaxBytes = 64 * 1024;
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
     private readonly GameLog _log;
@@ -23,11 +27,11 @@ internal sealed class WindowPlacementFile
     {
         try
         {
-            return File.Exists(Path) ? JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(Path), Json) : null;
+            return File.Exists(Path) ? JsonSerializer.Deserialize<WindowPlacement>(BoundedFile.ReadAllText(Path, MaxBytes), Json) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
-            _log.Warning($"The window placement in {Path} cannot be read ({e.Message}): the window opens at its default size.");
+            _log.Warning($"The window placement in {Path} cannot be read ({LogText.Clip(e.Message)}): the window opens at its default size.");
             return null;
         }
     }
@@ -36,9 +40,8 @@ internal sealed class WindowPlacementFile
     {
         try
         {
-            var temp = Path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(placement, Json));
-            File.Move(temp, Path, overwrite: true);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(placement, Json);
+            AtomicFile.Write(Path, stream => stream.Write(bytes), AtomicFile.OwnerOnly);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
