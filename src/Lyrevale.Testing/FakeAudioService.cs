@@ -19,6 +19,11 @@ public sealed class FakeAudioService : IAudioService
 
     public void PlayOneShot(string clip, float volume = 1f) => _oneShots.Add((clip, volume));
 
+    /// <summary>Scores asked for, oldest first, with their volume.</summary>
+    public List<(string Name, Score Score, float Volume)> Scores { get; } = new();
+
+    public void PlayScore(string name, Score score, float volume = 1f) => Scores.Add((name, score, volume));
+
     public IAudioSource CreateSource(string name)
     {
         var s = new FakeAudioSource();

@@ -18,6 +18,15 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
     private readonly HashSet<string> _warned = new();
     private readonly List<string> _done = new();
 
+    // Songs' tunes, made on demand; the few heard last are kept, so a replay starts at once.
+    private const int KeptScores = 8;
+    private readonly Dictionary<string, Task<byte[]>> _pendingScores = new();
+    private readonly LinkedList<(string Name, SoundEffect Effect)> _scores = new();
+    private (string Name, float Volume)? _wantedScore;
+    private SoundEffectInstance? _scorePlaying;
+    private SoundEffect? _retiredWhilePlaying;
+    private string? _scorePlayingName;
+
     private OpenAlAudioService(GameLog log)
     {
         _log = log;
@@ -69,6 +78,21 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
         }
     }
 
+    public void PlayScore(string name, Score score, float volume = 1f)
+    {
+        if (IsSuspended)
+        {
+            return;
+        }
+
+        StopScore();
+        _wantedScore = (name, Math.Clamp(volume, 0, 1));
+        if (!TryStartWantedScore() && !_pendingScores.ContainsKey(name))
+        {
+            _pendingScores[name] = Task.Run(() => ScoreSynthesis.Render(score).ToPcm16());
+        }
+    }
+
     public IAudioSource CreateSource(string name)
     {
         var source = new OpenAlAudioSource(this, name);
@@ -79,6 +103,11 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
     /// <summary>Called once a frame on the main thread: clips that finished rendering become playable.</summary>
     public void Update()
     {
+        if (_pendingScores.Count > 0)
+        {
+            UpdateScores();
+        }
+
         if (_pending.Count == 0)
         {
             return;
@@ -112,9 +141,77 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
         }
     }
 
+    private void UpdateScores()
+    {
+        foreach (var (name, task) in _pendingScores.Where(p => p.Value.IsCompleted).ToList())
+        {
+            _pendingScores.Remove(name);
+            if (task.IsFaulted)
+            {
+                _log.Warning($"The tune \"{name}\" could not be made: {task.Exception?.GetBaseException().Message}");
+                continue;
+            }
+
+            _scores.AddFirst((name, new SoundEffect(task.Result, Synth.Rate, AudioChannels.Mono)));
+            while (_scores.Count > KeptScores)
+            {
+                var oldest = _scores.Last!.Value;
+                _scores.RemoveLast();
+                // A tune still sounding is freed once it is stopped.
+                if (_scorePlaying is { State: SoundState.Playing } && _scorePlayingName == oldest.Name)
+                {
+                    _retiredWhilePlaying = oldest.Effect;
+                }
+                else
+                {
+                    oldest.Effect.Dispose();
+                }
+            }
+
+            TryStartWantedScore();
+        }
+    }
+
+    private bool TryStartWantedScore()
+    {
+        if (_wantedScore is not { } wanted)
+        {
+            return false;
+        }
+
+        for (var node = _scores.First; node is not null; node = node.Next)
+        {
+            if (node.Value.Name == wanted.Name)
+            {
+                _scores.Remove(node);
+                _scores.AddFirst(node);
+                _scorePlaying = node.Value.Effect.CreateInstance();
+                _scorePlayingName = wanted.Name;
+                _scorePlaying.Volume = wanted.Volume;
+                _scorePlaying.Play();
+                _wantedScore = null;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void StopScore()
+    {
+        _wantedScore = null;
+        _scorePlaying?.Stop();
+        _scorePlaying?.Dispose();
+        _scorePlaying = null;
+        _scorePlayingName = null;
+        _retiredWhilePlaying?.Dispose();
+        _retiredWhilePlaying = null;
+    }
+
     public void Suspend()
     {
         IsSuspended = true;
+        StopScore();
         foreach (var s in _sources)
         {
             s.Suspend();
@@ -149,10 +246,13 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
             s.Stop();
         }
 
-        foreach (var e in _clips.Values)
+        StopScore();
+        foreach (var e in _clips.Values.Concat(_scores.Select(s => s.Effect)))
         {
             e.Dispose();
         }
+
+        _scores.Clear();
 
         _clips.Clear();
     }

@@ -12,6 +12,13 @@ public interface IAudioService
     /// <summary>Plays a short clip once at <paramref name="volume"/> (0..1).</summary>
     void PlayOneShot(string clip, float volume = 1f);
 
+    /// <summary>
+    /// Synthesises <paramref name="score"/> (off the game thread) and plays it once at <paramref name="volume"/> as
+    /// soon as it is ready; a score asked for again under the same <paramref name="name"/> is not made twice. A new
+    /// score stops the one playing, so two melodies never sound together.
+    /// </summary>
+    void PlayScore(string name, Score score, float volume = 1f);
+
     /// <summary>A source that plays one clip at a time, optionally looping (music).</summary>
     IAudioSource CreateSource(string name);
 }

@@ -12,6 +12,8 @@ public sealed class SilentAudioService : IAudioService
 
     public void PlayOneShot(string clip, float volume = 1f) => _played.Add(clip);
 
+    public void PlayScore(string name, Score score, float volume = 1f) => _played.Add(name);
+
     public IAudioSource CreateSource(string name) => new Source();
 
     private sealed class Source : IAudioSource

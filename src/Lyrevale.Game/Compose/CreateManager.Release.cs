@@ -162,6 +162,7 @@ public sealed partial class CreateManager
 
         var title = SongTitle();
         var aisho = CurrentAisho();
+        var (topicA, topicB) = (SelectInspiID[0], SelectInspiID[1]);
         _songAwaitingRelease = false;
         ForgetComposition();
         CreateNewSales(title, aisho);
@@ -173,6 +174,7 @@ public sealed partial class CreateManager
         SongTitleDecisinonFlag[1] = false;
 
         Effects.ConfettiManager.instance?.StartRoutine("Confetti");
+        Sound.SeManager.instance?.PlaySongMelodyAfterFanfare(topicA, topicB, aisho, title);
         CompleteRelease?.SetActive(true);
 
         // The banner of a release moments before must not take this one's down early.

@@ -1,5 +1,6 @@
 using Lyrevale.Engine.Audio;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.State;
 
@@ -123,6 +124,36 @@ public sealed class SeManager : Behaviour
     public void PlayFanfare() => PlayOneShot(Fanfare);
 
     public void PlayComplete() => PlayOneShot(Complete);
+
+    /// <summary>Seconds the release fanfare rings before a new song's own tune begins.</summary>
+    public float FanfareSeconds = 2.3f;
+
+    private Routine? _melodyAfterFanfare;
+
+    /// <summary>Plays a song's own tune, at the effects switch's volume (off mutes it).</summary>
+    public void PlaySongMelody(int topicA, int topicB, int grade, string title)
+    {
+        StopRoutine(_melodyAfterFanfare);
+        _melodyAfterFanfare = null;
+        var score = SongMelody.Compose(topicA, topicB, grade, title);
+        _audio?.PlayScore(MelodyName(topicA, topicB, grade, title), score, AS?.Volume ?? 1f);
+    }
+
+    /// <summary>A newly released song's tune, once the fanfare has rung; a later release or replay takes its place.</summary>
+    public void PlaySongMelodyAfterFanfare(int topicA, int topicB, int grade, string title)
+    {
+        StopRoutine(_melodyAfterFanfare);
+        _melodyAfterFanfare = StartRoutine(AfterFanfare());
+
+        IEnumerator<Wait> AfterFanfare()
+        {
+            yield return Wait.Seconds(FanfareSeconds);
+            PlaySongMelody(topicA, topicB, grade, title);
+        }
+    }
+
+    private static string MelodyName(int topicA, int topicB, int grade, string title) =>
+        $"melody/{Math.Min(topicA, topicB)}/{Math.Max(topicA, topicB)}/{grade}/{title}";
 
     /// <summary>The room music on, the composing music off.</summary>
     public void PlayMainBGM() => SwitchMusic(on: 0, off: 1);

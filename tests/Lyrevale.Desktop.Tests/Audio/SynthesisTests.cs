@@ -86,3 +86,26 @@ public sealed class SynthesisTests
         return n / s.Seconds;
     }
 }
+
+public sealed class SongTuneSynthesisTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_song_tune_sounds_through_its_length_under_the_music(int grade)
+    {
+        var score = SongMelody.Compose(5, 27, grade, "Goodbye Rain");
+        var s = ScoreSynthesis.Render(score);
+        Assert.InRange(s.Seconds, score.Seconds, score.Seconds + ScoreSynthesis.Tail + 0.01f);
+        Assert.InRange(s.Samples.Max(MathF.Abs), 0.3f, ScoreSynthesis.Peak + 0.001f);
+        Assert.True(ScoreSynthesis.Peak < ClipCatalog.Music[SoundClips.MainBgm]().Samples.Max(MathF.Abs));
+
+        // No silent stretch of a second anywhere in the tune itself.
+        var second = Synth.Rate;
+        for (var start = 0; start + second <= (int)(score.Seconds * Synth.Rate); start += second / 2)
+        {
+            var rms = MathF.Sqrt(s.Samples.Skip(start).Take(second).Average(v => v * v));
+            Assert.True(rms > 0.01f, $"silent around {start / (float)Synth.Rate:F1} s");
+        }
+    }
+}
