@@ -114,18 +114,222 @@ public sealed class GameHarness : IDisposable
         }
     }
 
-    /// <summary>Presses the button at that scene path as a player's click would; throws when it could not be clicked.</summary>
-    public void Click(string path)
+    /// <summary>
+    /// Clicks the button at that scene path as a player would: the pointer goes down at the button's centre in one
+    /// frame and up there in the next, through the scene's input. Throws, naming the reason, when a player could not
+    /// press it there (hidden, disabled, off screen, scrolled or masked out of view, or covered by another element).
+    /// </summary>
+    public void Click(string path) => Click(ClickableButton(path));
+
+    /// <summary>Clicks that button as a player would (see <see cref="Click(string)"/>).</summary>
+    public void Click(Button button)
+    {
+        if (_held)
+        {
+            throw new InvalidOperationException($"Cannot click {button.Owner.Path} while the pointer is held.");
+        }
+
+        // Frames already scripted (a tap) happen first, as they would for a player.
+        Step(_pointerScript.Count);
+        RequireClickable(button);
+        var p = ScreenCentre(button);
+        RequireReachable(button, p);
+
+        _pointerScript.Enqueue(() => Scene.Input.SetPointer(p, true));
+        Step();
+        if (!button.IsPressed)
+        {
+            throw new InvalidOperationException($"{button.Owner.Path} did not take the press at {Describe(p)}.");
+        }
+
+        // The button may have moved or been covered during the press frame; the release must land on it too.
+        var moved = ScreenCentre(button);
+        if (Vector2.Distance(moved, p) > 0.5f && Unreachable(button, p) is { } why)
+        {
+            throw new InvalidOperationException($"{button.Owner.Path} moved from {Describe(p)} to {Describe(moved)} while pressed, so the release missed it: {why}.");
+        }
+
+        RequireReachable(button, p);
+        _pointerScript.Enqueue(() => Scene.Input.SetPointer(p, false));
+        Step();
+    }
+
+    /// <summary>
+    /// Drags the scroll list that holds the button, as a finger would, until the whole button is inside the list's
+    /// visible area. Throws when the list cannot be grabbed or does not scroll that far.
+    /// </summary>
+    public void ScrollIntoView(string path) => ScrollIntoView(Find(path)?.GetComponent<Button>() ?? throw new InvalidOperationException($"No button at {path}."));
+
+    /// <inheritdoc cref="ScrollIntoView(string)"/>
+    public void ScrollIntoView(Button button)
+    {
+        var scroll = button.Owner.GetComponentInParent<ScrollRect>()
+            ?? throw new InvalidOperationException($"{button.Owner.Path} is not in a scroll list.");
+        var viewport = scroll.Viewport?.Rect ?? throw new InvalidOperationException($"{scroll.Owner.Path} has no viewport.");
+        Step(_pointerScript.Count);
+        for (var stroke = 0; stroke < 40; stroke++)
+        {
+            var (vMin, vMax) = ScreenBounds(viewport);
+            var (bMin, bMax) = ScreenBounds(button.Owner.Rect!);
+            if (bMin.Y >= vMin.Y && bMax.Y <= vMax.Y)
+            {
+                return;
+            }
+
+            // Bring the button's centre to the middle of the list, at most most of a list's height per stroke.
+            var height = vMax.Y - vMin.Y;
+            var want = Math.Clamp(((vMin.Y + vMax.Y) / 2) - ((bMin.Y + bMax.Y) / 2), -0.8f * height, 0.8f * height);
+            if (Math.Abs(want) < 4)
+            {
+                want = MathF.CopySign(4, want);
+            }
+
+            var x = (vMin.X + vMax.X) / 2;
+            var from = new Vector2(x, want > 0 ? vMin.Y + (0.1f * height) : vMax.Y - (0.1f * height));
+            if (Scene.RaycastInterface(from)?.Owner.GetComponentInParent<ScrollRect>() != scroll)
+            {
+                var cover = Scene.RaycastInterface(from)?.Owner.Path ?? "nothing";
+                throw new InvalidOperationException($"Cannot grab {scroll.Owner.Path} at {Describe(from)} to scroll to {button.Owner.Path}: {cover} is there.");
+            }
+
+            var before = scroll.Content?.Rect?.AnchoredPosition.Y;
+            Drag(from, from + new Vector2(0, want));
+            if (scroll.Content?.Rect?.AnchoredPosition.Y == before)
+            {
+                throw new InvalidOperationException($"{scroll.Owner.Path} does not scroll any further towards {button.Owner.Path}.");
+            }
+        }
+
+        throw new InvalidOperationException($"{button.Owner.Path} did not come into view in {scroll.Owner.Path}.");
+    }
+
+    /// <summary>Presses the pointer at <paramref name="from"/>, moves it to <paramref name="to"/> over some frames and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        if (_held)
+        {
+            throw new InvalidOperationException("Cannot drag while the pointer is held.");
+        }
+
+        Step(_pointerScript.Count);
+        _pointerScript.Enqueue(() => Scene.Input.SetPointer(from, true));
+
+        // Each move is more than a few pixels, so a row pressed on the way is let go as a drag, not clicked.
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 40f));
+        for (var i = 1; i <= steps; i++)
+        {
+            var p = Vector2.Lerp(from, to, (float)i / steps);
+            _pointerScript.Enqueue(() => Scene.Input.SetPointer(p, true));
+        }
+
+        _pointerScript.Enqueue(() => Scene.Input.SetPointer(to, false));
+        Step(_pointerScript.Count);
+    }
+
+    /// <summary>
+    /// Runs the button's click handlers without any pointer, bypassing what a player could reach. Only for tests of
+    /// a guard that must hold even when a handler is called at a moment a player could not click (a double call, a
+    /// button under a notice); every other test clicks with <see cref="Click(string)"/>.
+    /// </summary>
+    public void InvokeHandlersDirectly(string path)
+    {
+        var button = Find(path)?.GetComponent<Button>() ?? throw new InvalidOperationException($"No button at {path}.");
+        button.Click();
+    }
+
+    /// <summary>Why a player could not click that button now, or null when they could.</summary>
+    public string? WhyNotClickable(Button button)
+    {
+        if (!button.IsClickable)
+        {
+            return "it is hidden, disabled or not interactable";
+        }
+
+        return Unreachable(button, ScreenCentre(button));
+    }
+
+    /// <summary>The button's centre in screen design points (origin lower left, y up).</summary>
+    public static Vector2 ScreenCentre(Button button)
+    {
+        var rect = button.Owner.Rect ?? throw new InvalidOperationException($"{button.Owner.Path} has no rectangle to click.");
+        var corners = rect.WorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        return centre + new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
+    }
+
+    /// <summary>Lower-left and upper-right corners of a rectangle in screen design points.</summary>
+    private static (Vector2 Min, Vector2 Max) ScreenBounds(RectTransform rect)
+    {
+        var offset = new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
+        var corners = rect.WorldCorners();
+        var min = corners[0];
+        var max = corners[0];
+        foreach (var c in corners)
+        {
+            min = Vector2.Min(min, c);
+            max = Vector2.Max(max, c);
+        }
+
+        return (min + offset, max + offset);
+    }
+
+    private Button ClickableButton(string path)
     {
         var o = Find(path) ?? throw new InvalidOperationException($"No object at {path}.");
         var button = o.GetComponent<Button>() ?? throw new InvalidOperationException($"{o.Path} is not a button.");
+        RequireClickable(button);
+        return button;
+    }
+
+    private static void RequireClickable(Button button)
+    {
         if (!button.IsClickable)
         {
-            throw new InvalidOperationException($"{o.Path} cannot be clicked now (hidden, disabled or not interactable).");
+            throw new InvalidOperationException($"{button.Owner.Path} cannot be clicked now (hidden, disabled or not interactable).");
+        }
+    }
+
+    private void RequireReachable(Button button, Vector2 p)
+    {
+        if (Unreachable(button, p) is { } why)
+        {
+            throw new InvalidOperationException($"{button.Owner.Path} cannot be clicked where a player would: {why}.");
+        }
+    }
+
+    private string? Unreachable(Button button, Vector2 p)
+    {
+        if (p.X < 0 || p.Y < 0 || p.X > Canvas.DesignWidth || p.Y > Canvas.DesignHeight)
+        {
+            return $"its centre {Describe(p)} is off the screen";
         }
 
-        button.Click();
+        var canvasPoint = p - new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
+        for (var o = button.Owner.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<RectMask>() is not null && o.Rect is not null && !o.Rect.Contains(canvasPoint))
+            {
+                return $"its centre {Describe(p)} is outside the visible area of {o.Path} (scrolled or masked out of view)";
+            }
+        }
+
+        var hit = Scene.RaycastInterface(p);
+        if (hit is null)
+        {
+            return $"nothing catches the pointer at its centre {Describe(p)}";
+        }
+
+        var hitButton = hit.Owner.GetComponentInParent<Button>();
+        if (hitButton != button)
+        {
+            var what = hitButton is null || hitButton.Owner == hit.Owner ? hit.Owner.Path : $"{hit.Owner.Path} (of button {hitButton.Owner.Path})";
+            return $"{what} covers its centre {Describe(p)}";
+        }
+
+        return null;
     }
+
+    private static string Describe(Vector2 p) => FormattableString.Invariant($"({p.X:0.#}, {p.Y:0.#})");
 
     public void Pause() => Scene.Pause();
 

@@ -95,7 +95,9 @@ public sealed class ComposeCycleTests
         h.Click("CreateBtn");
         Assert.False(Shown(h, "CreatePanel"));
         RunToCompletion(h);
-        h.Click("CreateBtn");
+
+        // The finished song's panel covers the button; the handler must refuse even if it is reached.
+        h.InvokeHandlersDirectly("CreateBtn");
         Assert.False(Shown(h, "CreatePanel"));
     }
 }

@@ -74,7 +74,9 @@ public sealed class ShortcutTests
         h.Step();
         var elapsed = Create.TimeDelta;
         h.Click("SkipBtn");
-        Assert.Equal(elapsed, Create.TimeDelta);
+
+        // The press is a tap on the screen like any other and the click takes two frames; the refused skip adds nothing.
+        Assert.Equal(elapsed + (2f / 60f) + Create.getTapCreateSpd(), Create.TimeDelta, 4);
         Assert.Equal(3, h.Prefs.GetInt(SaveKeys.TotalSkipNum));
         Assert.True(h.Find("NoDiaPanel")!.ActiveSelf);
         h.Step();
@@ -143,6 +145,8 @@ public sealed class ShortcutTests
         Release(h, bonus: true);
         Assert.True(Shown(h, "SongDataView"));
         Assert.Equal(4f, Data.CreateLevelNum);
+        h.Click("NoDiaPanel/Window/CancelBtn");
+        h.Run(0.5f);
         Release(h);
         Assert.Equal(5f, Data.CreateLevelNum);
         Assert.Equal(100f, Data.getCDPrice());

@@ -59,6 +59,17 @@ public sealed class TitleTests
         BeginSong(h);
         RunToCompletion(h);
         h.Run(0.5f);
+
+        // A turn of the first slot shows a new word; the first press goes down at the next turn, so both presses
+        // land before the one after.
+        var word = TextOf(h, "SongTitleText0");
+        for (var i = 0; i < 12 && TextOf(h, "SongTitleText0") == word; i++)
+        {
+            h.Step();
+        }
+
+        Assert.NotEqual(word, TextOf(h, "SongTitleText0"));
+        h.Step(2);
         h.Click("StopBtn");
         h.Click("StopBtn");
         h.Run(1.05f);

@@ -55,7 +55,8 @@ public sealed class SpeechBubbleTests
         var names = TopicTables.GetInspiNames(lang);
         string Expected(int i) => FukidashiText.FillTopics(remarks[i], names[t0], names[t1]).Replace('\n', ' ').Trim();
 
-        h.Run(3.05f);
+        // The bubbles keep their own time from the start of the scene, not from the compose button.
+        h.Run(3.05f - (float)h.Scene.Clock.Time);
         Assert.Equal(Expected(0), Unwrapped(h));
         Assert.DoesNotContain("T0", Text(h).Value);
 

@@ -22,23 +22,26 @@ public sealed class SalesExtensionTests
         Assert.False(CostIcon(first));
         Assert.Equal("+15% sales", first.ExtendText!.Value);
 
-        Press(first.ExtendBtn);
+        h.Press(first.ExtendBtn);
         Assert.Equal(20, data.DiamondNum);
         Assert.Equal(("4", true), (CostLabel(first), CostIcon(first)));
         Assert.Equal(1, SavedValues(h)[SaveKeys.TotalExtendNum]);
-        Press(first.ExtendBtn);
+        h.Press(first.ExtendBtn);
         Assert.Equal(16, data.DiamondNum);
         Assert.Equal("6", CostLabel(first));
 
         var later = Release(h, 1000f);
         Assert.Equal(("2", true), (CostLabel(later), CostIcon(later)));
-        Press(later.ExtendBtn);
+
+        // The new card takes its place above the older one in its first frame; the player presses it there.
+        h.Step();
+        h.Press(later.ExtendBtn);
         Assert.Equal(14, data.DiamondNum);
         Assert.Equal("4", CostLabel(later));
 
         // Short of diamonds: the notice opens and nothing of the run changes.
         data.DiamondNum = 3;
-        Press(later.ExtendBtn);
+        h.Press(later.ExtendBtn);
         Assert.Equal(3, data.DiamondNum);
         Assert.Equal(1, later.extendNum);
         Assert.Equal(1150f, later.totalSales);
@@ -56,9 +59,9 @@ public sealed class SalesExtensionTests
         Assert.Equal(100000f, SavedValues(h)[SaveKeys.MoneyNum]);
 
         h.Run(2f);
-        Press(sales.ExtendBtn);
+        h.Press(sales.ExtendBtn);
         h.Run(0.5f);
-        Press(sales.ExtendBtn);
+        h.Press(sales.ExtendBtn);
         Assert.Equal(2, sales.gameObject.Children.Count(c => c.Name == "ExtraSalesFx" && c.ActiveSelf));
 
         var saved = SavedValues(h);
@@ -98,7 +101,7 @@ public sealed class SalesExtensionTests
         var sales = Release(h, 1000f);
         h.Run(19.5f);
         Assert.Equal("Sales end in 1Sec", sales.SecText!.Value);
-        Press(sales.ExtendBtn);
+        h.Press(sales.ExtendBtn);
         Assert.Equal(1150f, sales.totalSales);
         Assert.Equal(18, data.DiamondNum);
 
@@ -133,7 +136,7 @@ public sealed class SalesExtensionTests
 
         Assert.False(sales.CountdownIsDone);
         Assert.Equal(100000f, data.MoneyNum);
-        Press(sales.ExtendBtn);
+        h.Press(sales.ExtendBtn);
         Assert.Equal(115000f, data.MoneyNum);
         h.Click(MainScene.OldSongDataBtnName);
         Assert.Equal("1,150 Sales", h.Text("2/SongEarningText"));

@@ -232,7 +232,7 @@ public sealed class SalesRunTests
         var sales = Release(h, 1000f);
         h.Run(2f);
         data.setExtraCDPrice(extraLater);
-        Press(sales.ExtendBtn);
+        h.Press(sales.ExtendBtn);
         RunUntilGone(h, sales);
 
         // What the counter shows, what is stored and what the history holds agree on one price per song.

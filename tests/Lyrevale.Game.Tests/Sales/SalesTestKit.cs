@@ -68,12 +68,11 @@ internal static class SalesTestKit
 
     public static string Text(this GameHarness h, string path) => h.Find(path)!.RequireComponent<Text>().Value;
 
-    /// <summary>Presses a button as a player would; it must be pressable.</summary>
-    public static void Press(Button? button)
+    /// <summary>Clicks a button as a player would; it must be on screen and not covered.</summary>
+    public static void Press(this GameHarness h, Button? button)
     {
         Assert.NotNull(button);
-        Assert.True(button.IsClickable, button.Owner.Path + " cannot be pressed");
-        button.Click();
+        h.Click(button);
     }
 
     /// <summary>Steps frames until the card is gone (at most <paramref name="seconds"/>).</summary>

@@ -102,7 +102,7 @@ public sealed class RoomsTests
         Manager.PushFooterRoomBtn();
         h.Press(14);
         h.Click("ShopPurchaseBtn");
-        Assert.Equal(Manager.interiorHeight, chair.upgradeSpr!.Transform.LocalPosition.Y);
+        Assert.Equal(Manager.interiorHeight, chair.upgradeSpr!.Transform.LocalPosition.Y, 2);
 
         h.Run(0.3f);
         Assert.InRange(chair.interiorSpr!.Transform.LocalPosition.Y, -InteriorCtrl.SinkDepth, -0.01f);

@@ -107,7 +107,9 @@ public sealed class ShopPanelTests
         Assert.Equal(1, h.Prefs.GetInt(SaveKeys.PurchasedFlagNum(0), 0));
         var mirror = h.Find("Room0Interior1/InteriorSpr")!;
         Assert.True(mirror.ActiveInHierarchy);
-        Assert.Equal(Manager.interiorHeight, mirror.Transform.LocalPosition.Y);
+
+        // One frame after the click it has only begun to fall.
+        Assert.Equal(Manager.interiorHeight, mirror.Transform.LocalPosition.Y, 2);
 
         h.Run(0.65f);
         Assert.Equal(0, mirror.Transform.LocalPosition.Y);
@@ -135,7 +137,7 @@ public sealed class ShopPanelTests
 
         // It drops in as a bought piece does, and the camera goes to see it.
         var piece = Manager.Room0InteriorSpList[0]!;
-        Assert.Equal(Manager.interiorHeight, piece.interiorSpr!.Transform.LocalPosition.Y);
+        Assert.Equal(Manager.interiorHeight, piece.interiorSpr!.Transform.LocalPosition.Y, 2);
         h.Run(0.65f);
         Assert.Equal(0, piece.interiorSpr.Transform.LocalPosition.Y);
         var cam = Lyrevale.Game.Room.ShowRoomManager.instance!._camera!.Transform.Position;
@@ -143,7 +145,9 @@ public sealed class ShopPanelTests
         Assert.Equal(piece.Transform.Position.Y, cam.Y, 3);
 
         // Not enough for the next one: refused at the press.
-        Manager.PushFooterShopBtn();
+        h.Click("SpItemGetCloseBtn");
+        h.Run(0.5f);
+        h.Click("FooterShopBtn");
         h.Press(57);
         Assert.False(h.Shown("KakuninPopup"));
         Assert.Equal(-1, Manager.SelectingItemNum);
@@ -173,7 +177,9 @@ public sealed class ShopPanelTests
         Assert.Equal(25, Data.DiamondNum);
 
         // The fourth purchase asks nothing.
-        Manager.PushFooterRoomBtn();
+        h.Click("CustomKakuninPanel/Window/OKBtn");
+        h.Run(0.5f);
+        h.Click("FooterRoomBtn");
         h.Press(3);
         h.Click("ShopPurchaseBtn");
         h.Run(3f);

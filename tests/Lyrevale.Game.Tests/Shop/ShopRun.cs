@@ -1,3 +1,4 @@
+using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
@@ -49,6 +50,11 @@ internal static class ShopRun
     public static ShopBtnCtrl? Row(int productIndex) =>
         Manager.ShopBtns.FirstOrDefault(b => b.Owner.ActiveSelf && b.productIndex == productIndex);
 
-    public static void Press(this GameHarness h, int productIndex) =>
-        h.Click(Row(productIndex)?.Owner.Path ?? throw new InvalidOperationException($"Product {productIndex} is not listed."));
+    /// <summary>Scrolls the list to the row of product <paramref name="productIndex"/>, as a player would, and presses it.</summary>
+    public static void Press(this GameHarness h, int productIndex)
+    {
+        var row = Row(productIndex)?.Owner.GetComponent<Button>() ?? throw new InvalidOperationException($"Product {productIndex} is not listed.");
+        h.ScrollIntoView(row);
+        h.Click(row);
+    }
 }
