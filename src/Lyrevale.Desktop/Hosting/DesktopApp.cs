@@ -39,6 +39,11 @@ internal static class DesktopApp
             return RunInstall(action);
         }
 
+        if (options.Notify is { } notify)
+        {
+            return NotifyCommand.Run(notify, StandardErrorLog.Create());
+        }
+
         var log = StandardErrorLog.Create();
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
         try

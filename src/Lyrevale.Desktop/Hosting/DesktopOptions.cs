@@ -11,6 +11,7 @@ namespace Lyrevale.Desktop.Hosting;
 /// <param name="ShowHelp">Print the usage and exit.</param>
 /// <param name="ScriptPath">A developer's script of store values and clicks to play before the screenshot.</param>
 /// <param name="Install">Add the game to (or remove it from) the desktop's application menu, then exit.</param>
+/// <param name="Notify">Show this notification (title and body) and exit, with no window: what the user timer runs.</param>
 internal sealed record DesktopOptions(
     string? ScreenshotPath = null,
     int Frames = DesktopOptions.DefaultFrames,
@@ -19,7 +20,8 @@ internal sealed record DesktopOptions(
     bool ReducedMotion = false,
     bool ShowHelp = false,
     string? ScriptPath = null,
-    InstallAction? Install = null)
+    InstallAction? Install = null,
+    NotifyRequest? Notify = null)
 {
     public const int DefaultFrames = 60;
 
@@ -34,6 +36,8 @@ internal sealed record DesktopOptions(
           --script FILE       play a script of store values, clicks and waits (for screenshots)
           --install           add the game and its icon to your desktop's application menu
           --uninstall         remove them again
+          --notify TITLE BODY show a desktop notification and exit (the game leaves this to a timer when it
+                              closes mid-song)
           --help              show this text
 
         Keys: Escape goes back, F11 toggles full screen.

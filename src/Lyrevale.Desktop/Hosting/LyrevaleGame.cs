@@ -1,6 +1,7 @@
 using Lyrevale.Desktop.Audio;
 using Lyrevale.Desktop.Input;
 using Lyrevale.Desktop.Platform;
+using Lyrevale.Desktop.Platform.Notifications;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Audio;
@@ -35,6 +36,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
     private IAudioService? _audio;
+    private DesktopNotificationService? _notifications;
     private RenderTarget2D? _shot;
     private SpriteBatch? _blit;
     private WindowPlacement? _windowed;
@@ -93,6 +95,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         services.Set(GameSettingsFile.Load(_run.DataDirectory, _run.Log));
         services.Set<IDiamondStore>(new SimulatedDiamondStore());
         services.Set<IUrlOpener>(new SystemUrlOpener(_run.Log));
+        _notifications = CreateNotifications();
+        services.Set<INotificationService>(_notifications);
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
         _scene.Start();
@@ -135,6 +139,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         SyncBackBuffer();
+
+        // The game's own timer: a song finishing while the window is minimised is announced on time.
+        _notifications?.Tick(_run.Clock.Now);
 
         if (_paused || _scene is null)
         {
@@ -240,6 +247,11 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         _closed = true;
         _scene?.Pause();
+        if (!IsScreenshot)
+        {
+            _notifications?.HandOff(_run.Clock.Now);
+        }
+
         SaveStore();
         if (!IsScreenshot && _scene is not null)
         {
@@ -257,6 +269,20 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             _run.Log.Error($"The save could not be written: {e.Message}");
         }
+    }
+
+    private DesktopNotificationService CreateNotifications()
+    {
+        var command = new List<string>(DesktopEntryInstaller.CurrentCommand());
+        if (_run.Options.DataDirectory is not null)
+        {
+            command.AddRange(["--data-dir", _run.DataDirectory]);
+        }
+
+        var service = new DesktopNotificationService(_run.Log, _run.Store, new UserTimer(_run.Log), command);
+        var icon = Art.Ui.AppIcon.Draw(NotifyCommand.IconSize);
+        service.SetIcon(icon.Rgba, NotifyCommand.IconSize);
+        return service;
     }
 
     private void PlaceWindow()
@@ -367,6 +393,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             _fonts?.Dispose();
             (_audio as IDisposable)?.Dispose();
             _scene?.Dispose();
+            _notifications?.Dispose();
         }
 
         base.Dispose(disposing);

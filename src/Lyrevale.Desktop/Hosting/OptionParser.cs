@@ -54,6 +54,15 @@ internal static class OptionParser
 
                     options = options with { Install = arg == "--install" ? InstallAction.Install : InstallAction.Uninstall };
                     break;
+                case "--notify":
+                    if (inlineValue is not null || i + 2 >= args.Count)
+                    {
+                        return Fail("--notify needs a title and a body");
+                    }
+
+                    options = options with { Notify = new NotifyRequest(args[i + 1], args[i + 2]) };
+                    i += 2;
+                    break;
                 case "--reduced-motion":
                     if (inlineValue is not null)
                     {

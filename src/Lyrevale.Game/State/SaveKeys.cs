@@ -40,6 +40,12 @@ public static class SaveKeys
     public const string SfxIsOn = "SFX_IS_ON";
     public const string AdCountdownStart = "AD_COUNTDOWN_START";
 
+    /// <summary>
+    /// The desktop's hand-off of a pending notification to the system's user timer, one "kind:id" line per timer,
+    /// cancelled at the next start. A key of the platform, not of the game, so it is not among <see cref="All"/>.
+    /// </summary>
+    public const string NotificationTimer = "NOTIFICATION_TIMER";
+
     public const int SelectInspiId0Default = 0;
     public const int SelectInspiId1Default = 1;
     public const int OldSongDispFlagDefault = 1;
