@@ -1,6 +1,8 @@
 namespace Lyrevale.Game.Tests.Soak;
 
 /// <summary>A seeded player plays a long stretch of the game; its checks run after every batch of frames.</summary>
+/// <remarks>These take most of the suite's time: <c>dotnet test --filter "Category!=Soak"</c> runs everything else.</remarks>
+[Trait("Category", "Soak")]
 public sealed class SoakTests
 {
     [Theory]
