@@ -42,7 +42,7 @@ public static partial class MainScene
         data.LangManager = lang;
         ctx.AddManager<ShopManager>("ShopManager");
         ctx.AddManager<ShowRoomManager>("ShowRoomManager");
-        Ads.AdsScene.Build(ctx);
+        var ads = Ads.AdsScene.Build(ctx);
 
         BuildRoom(ctx);
         BuildHeader(ctx);
@@ -53,6 +53,7 @@ public static partial class MainScene
         BuildPanels(ctx);
         BuildEffects(ctx);
         Device.NotificationScene.Build(ctx);
+        Coffee.CoffeeScene.Build(ctx, ads.Inste);
 
         var back = ctx.AddManager<Ui.BackKeyCtrl>("BackKeyCtrl");
         back.Layers.AddRange([ctx.Popups, ctx.Panels]);

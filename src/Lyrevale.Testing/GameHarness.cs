@@ -33,6 +33,7 @@ public sealed class GameHarness : IDisposable
         _log = new GameLog();
         Fakes = new FakeServices();
         var services = new ServiceRegistry();
+        options.SetUp?.Invoke(Fakes);
         Fakes.Register(services);
         services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
         services.Set(new MyAppAdSettings(options.PromotionUrl ?? string.Empty));
@@ -101,6 +102,16 @@ public sealed class GameHarness : IDisposable
         var p = FindRoomPoint();
         _pointerScript.Enqueue(() => Scene.Input.SetPointer(p, true));
         _pointerScript.Enqueue(() => Scene.Input.SetPointer(p, _held));
+    }
+
+    /// <summary>
+    /// Presses the primary pointer at a design-space point (origin lower left) in the next frame and releases it the
+    /// frame after, as a player's tap on whatever is drawn there (a cup in the room, say).
+    /// </summary>
+    public void TapAt(Vector2 screenPoint)
+    {
+        _pointerScript.Enqueue(() => Scene.Input.SetPointer(screenPoint, true));
+        _pointerScript.Enqueue(() => Scene.Input.SetPointer(screenPoint, _held));
     }
 
     /// <summary>Holds the primary pointer down over the room, or releases it.</summary>

@@ -9,13 +9,15 @@ namespace Lyrevale.Testing;
 /// <param name="Saved">int, float or string values put in the store before start.</param>
 /// <param name="PromotionUrl">The cross-promotion document's address; null or empty turns the promotion off.</param>
 /// <param name="AttributionApiKey">The attribution key; null or empty turns attribution off.</param>
+/// <param name="SetUp">Arranges the fakes before the scene is built (adverts that never load, say).</param>
 public sealed record GameHarnessOptions(
     LangType Language = LangType.en,
     int Seed = 1,
     DateTime? Now = null,
     IReadOnlyDictionary<string, object>? Saved = null,
     string? PromotionUrl = GameHarnessOptions.TestPromotionUrl,
-    string? AttributionApiKey = GameHarnessOptions.TestAttributionApiKey)
+    string? AttributionApiKey = GameHarnessOptions.TestAttributionApiKey,
+    Action<FakeServices>? SetUp = null)
 {
     /// <summary>The promotion address of the harness's test host; <see cref="FakeServices.Web"/> answers it only when told to.</summary>
     public const string TestPromotionUrl = "https://promo.test/myAppAd/LyrevaleAd";

@@ -138,6 +138,11 @@ public static class SpriteNames
     public const string IconShare = "icon/share";
     public const string IconSettings = "icon/settings";
     public const string IconClose = "icon/close";
+    public const string IconCoffee = "icon/coffee";
+    public const string IconVideo = "icon/video";
+    public const string IconGift = "icon/gift";
+    public const string IconSales = "icon/sales";
+    public const string IconMove = "icon/move";
 
     /// <summary>Diamond pack pictures of the diamond shop, from small (0) to large. 128 × 128.</summary>
     public static string DiamondPack(int size) => $"icon/diapack/{size}";

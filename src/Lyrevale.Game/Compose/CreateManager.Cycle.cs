@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Lyrevale.Engine.Rendering;
+using Lyrevale.Game.Ads;
+using Lyrevale.Game.Coffee;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Ui;
@@ -94,14 +96,23 @@ public sealed partial class CreateManager
         _shownRemaining = int.MinValue;
         _shownSkipCost = int.MinValue;
 
-        // Long compositions bring a coffee cup and interstitials; both arrive with their own managers.
+        // Long compositions bring a coffee cup, and an interstitial: every time from 180 s, every second time below.
         var duration = data.CreateTimeNum;
-        if (duration >= 60 && duration < 180)
+        if (duration >= 60)
         {
-            CreateInsteCount++;
-            if (CreateInsteCount >= 2)
+            CoffeeManager.instance?.CreateCoffeeObj();
+            if (duration >= 180)
             {
-                CreateInsteCount = 0;
+                InsteManager.instance?.ShowInste();
+            }
+            else
+            {
+                CreateInsteCount++;
+                if (CreateInsteCount >= 2)
+                {
+                    CreateInsteCount = 0;
+                    InsteManager.instance?.ShowInste();
+                }
             }
         }
     }
@@ -201,7 +212,7 @@ public sealed partial class CreateManager
         StoreFinishedSong();
         Scene.Prefs.Save();
 
-        if (Scene.Find("CoffeeObj") is { } coffee)
+        if (Scene.Find(CoffeeManager.CoffeeObjName) is { } coffee)
         {
             Scene.Destroy(coffee);
         }

@@ -1,5 +1,6 @@
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Routines;
+using Lyrevale.Game.Coffee;
 using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Compose;
@@ -100,6 +101,7 @@ public sealed partial class CreateManager
 
     private IEnumerator<Wait> CoffeeBonus()
     {
+        CoffeeManager.instance?.StartRoutine("ShowUseCoffeeObj");
         yield return Wait.Seconds(BonusLead);
         BonusFlagNum = 1;
         CREATE_EFFECT_SPAN = 0.5f;

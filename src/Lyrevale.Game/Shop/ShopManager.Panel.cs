@@ -46,9 +46,6 @@ public sealed partial class ShopManager
     /// <summary>Set by the panel's close button; the closing consumes it.</summary>
     public bool InsteCountFlag;
 
-    /// <summary>Closings by the close button so far; the interstitial pacing counts them once it exists.</summary>
-    public int ShopCloseBtnCount;
-
     public SceneObject? TapGuardPanel;
     public SceneObject? ReviewPanel;
     public SceneObject? AllClearPanel;
@@ -400,9 +397,7 @@ public sealed partial class ShopManager
         if (InsteCountFlag)
         {
             InsteCountFlag = false;
-
-            // The interstitial check (PanelCloseShowAdCheck) goes here once the ad managers exist.
-            ShopCloseBtnCount++;
+            Ads.InsteManager.instance?.PanelCloseShowAdCheck();
         }
 
         SetAllPanelOpen(false);

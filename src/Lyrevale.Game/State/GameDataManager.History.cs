@@ -57,6 +57,7 @@ public sealed partial class GameDataManager
     {
         _hideOldSongPanel = StartRoutine(HideOldSongPanel());
         SetTapNG(false);
+        Ads.InsteManager.instance?.PanelCloseShowAdCheck();
         AllPanelOpenFlag = false;
     }
 

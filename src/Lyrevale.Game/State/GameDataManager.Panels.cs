@@ -65,8 +65,7 @@ public sealed partial class GameDataManager
     {
         SetShown(SettingPanel, nameof(SettingPanel), false);
         SetScreenTapNG(false);
-
-        // Closing a panel will also count towards the interstitial pacing once the ad managers exist.
+        Ads.InsteManager.instance?.PanelCloseShowAdCheck();
     }
 
     /// <summary>Moves the settings button out of the composing bar's way while composing (true), back otherwise.</summary>

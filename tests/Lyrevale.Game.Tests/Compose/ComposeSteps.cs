@@ -14,13 +14,13 @@ internal static class ComposeSteps
 
     public static GameDataManager Data => GameDataManager.instance!;
 
-    public static GameHarness Start(float level = 0, LangType lang = LangType.en, IReadOnlyDictionary<string, object>? saved = null, int seed = 1)
+    public static GameHarness Start(float level = 0, LangType lang = LangType.en, IReadOnlyDictionary<string, object>? saved = null, int seed = 1, Action<FakeServices>? setUp = null)
     {
         var values = new Dictionary<string, object>(saved ?? new Dictionary<string, object>())
         {
             [SaveKeys.CreateLevelNum] = level,
         };
-        return GameHarness.Start(new GameHarnessOptions(Language: lang, Seed: seed, Saved: values));
+        return GameHarness.Start(new GameHarnessOptions(Language: lang, Seed: seed, Saved: values, SetUp: setUp));
     }
 
     /// <summary>Opens the compose panel, picks cards <paramref name="first"/> and <paramref name="second"/> and starts composing.</summary>

@@ -207,7 +207,7 @@ public sealed class ShopPanelTests
         using var h = ShopRun.Start(money: 10_000);
         Manager.PushFooterRoomBtn();
         h.Click("CloseShopPanelBtn");
-        Assert.Equal(1, Manager.ShopCloseBtnCount);
+        Assert.Equal(1, Lyrevale.Game.Ads.InsteManager.instance!.LastCloseNum);
         Assert.False(Manager.InsteCountFlag);
         Assert.True(h.Find("ShopPanel")!.ActiveSelf);
         Assert.False(h.Shown("ShopPanel"));
@@ -218,7 +218,7 @@ public sealed class ShopPanelTests
         h.Press(0);
         h.Click("ShopPurchaseBtn");
         h.Run(0.55f);
-        Assert.Equal(1, Manager.ShopCloseBtnCount);
+        Assert.Equal(1, Lyrevale.Game.Ads.InsteManager.instance!.LastCloseNum);
     }
 
     [Theory]
