@@ -80,31 +80,55 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>
     /// Opens the save in <paramref name="dataDirectory"/>, creating the folder and the file when they
-    /// are missing. A file that is not a readable save of this game is moved aside (never overwritten),
-    /// an error line is logged and the store starts empty, as for a new player.
+    /// are missing. A file that is damaged or not a save of this game is moved aside (never overwritten),
+    /// an error line is logged and the store starts empty, as for a new player. When the surroundings fail
+    /// instead (a full disk, missing permissions, an I/O error), nothing on disk is changed and
+    /// <see cref="SaveUnavailableException"/> says why.
     /// </summary>
     /// <param name="utcNow">Clock for the name of a moved-aside file; the wall clock when null.</param>
     /// <exception cref="StoreLockedException">Another running copy of the game holds the folder.</exception>
+    /// <exception cref="SaveUnavailableException">The folder or the file cannot be used as things are.</exception>
     public static SqlitePreferenceStore Open(string dataDirectory, GameLog log, Func<DateTime>? utcNow = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
         dataDirectory = Path.GetFullPath(dataDirectory);
-        CreateDirectory(dataDirectory);
+        try
+        {
+            CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException(dataDirectory, e.Message, e);
+        }
 
         var lockFile = AcquireLock(dataDirectory);
         try
         {
             var path = Path.Combine(dataDirectory, DatabaseFileName);
             var problem = TryOpenDatabase(path, out var connection, out var values);
+            if (problem is { IsDamage: false })
+            {
+                throw new SaveUnavailableException(dataDirectory, problem.Cause);
+            }
+
             if (problem != null)
             {
-                var movedTo = MoveAside(path, (utcNow ?? WallClockUtc)());
-                log.Error($"The save file {path} could not be read ({problem}); it was moved to {movedTo} and the game starts with a new save.");
+                string movedTo;
+                try
+                {
+                    movedTo = MoveAside(path, (utcNow ?? WallClockUtc)());
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    throw new SaveUnavailableException(dataDirectory, $"the damaged save file ({problem.Cause}) cannot be moved aside: {e.Message}", e);
+                }
+
+                log.Error($"The save file {path} could not be read ({problem.Cause}); it was moved to {movedTo} and the game starts with a new save.");
                 problem = TryOpenDatabase(path, out connection, out values);
                 if (problem != null)
                 {
-                    throw new IOException($"A new save file could not be created at {path}: {problem}");
+                    throw new SaveUnavailableException(dataDirectory, $"a new save file cannot be created: {problem.Cause}");
                 }
             }
 
@@ -298,6 +322,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             throw new StoreLockedException(dataDirectory, e);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException(dataDirectory, e.Message, e);
+        }
     }
 
     private static bool IsHeldElsewhere(IOException e)
@@ -314,24 +342,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>Opens and checks the save file; returns what is wrong with it, or null when it is usable.</summary>
-    private static string? TryOpenDatabase(string path, out SqliteConnection? connection, out PreferenceMap? values)
+    private static SaveProblem? TryOpenDatabase(string path, out SqliteConnection? connection, out PreferenceMap? values)
     {
         connection = null;
         values = null;
-        if (File.Exists(path))
+        try
         {
-            // Caught before SQLite opens it: SQLite would delete a -wal next to a file it cannot read.
-            var headerProblem = CheckHeader(path);
-            if (headerProblem != null)
+            if (File.Exists(path))
             {
-                return headerProblem;
+                // Caught before SQLite opens it: SQLite would delete a -wal next to a file it cannot read.
+                var headerProblem = CheckHeader(path);
+                if (headerProblem != null)
+                {
+                    return headerProblem;
+                }
+            }
+            else
+            {
+                // An empty file is an empty database; creating it here gives it owner-only permissions,
+                // which SQLite copies to the -wal and -shm files it makes next to it.
+                CreateOwnerOnly(path, FileMode.CreateNew, FileShare.ReadWrite).Dispose();
             }
         }
-        else
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // An empty file is an empty database; creating it here gives it owner-only permissions,
-            // which SQLite copies to the -wal and -shm files it makes next to it.
-            CreateOwnerOnly(path, FileMode.CreateNew, FileShare.ReadWrite).Dispose();
+            return SaveProblem.Environment(e.Message);
         }
 
         var candidate = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -344,7 +379,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             candidate.Open();
-            var problem = Check(candidate, out var isNew) ?? MakeWritable(candidate, isNew);
+            var problem = CheckWritable(candidate) ?? Check(candidate, out var isNew) ?? MakeWritable(candidate, isNew);
             PreferenceMap? loaded = null;
             problem ??= Load(candidate, out loaded);
             if (problem == null)
@@ -357,10 +392,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Close(candidate);
             return problem;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))
+        catch (SqliteException e)
         {
             Close(candidate);
-            return e.Message;
+            return SaveProblem.From(e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Close(candidate);
+            return SaveProblem.Environment(e.Message);
         }
         catch
         {
@@ -369,28 +409,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private static string? CheckHeader(string path)
+    private static SaveProblem? CheckHeader(string path)
     {
-        try
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (file.Length == 0)
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (file.Length == 0)
-            {
-                // Left by a crash right after the file was created: an empty database.
-                return null;
-            }
+            // Left by a crash right after the file was created: an empty database.
+            return null;
+        }
 
-            Span<byte> header = stackalloc byte[16];
-            var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-            return read == header.Length && header.SequenceEqual("SQLite format 3\0"u8) ? null : "not an SQLite database";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
+        Span<byte> header = stackalloc byte[16];
+        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        return read == header.Length && header.SequenceEqual("SQLite format 3\0"u8) ? null : SaveProblem.Damage("not an SQLite database");
     }
 
-    private static string? Check(SqliteConnection connection, out bool isNew)
+    // SQLite opens a file it may only read without saying so; every later save would then fail.
+    private static SaveProblem? CheckWritable(SqliteConnection connection) =>
+        SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1
+            ? SaveProblem.Environment("the save file may be read but not written (permission denied or a read-only file system)")
+            : null;
+
+    private static SaveProblem? Check(SqliteConnection connection, out bool isNew)
     {
         isNew = false;
         Execute(connection, "PRAGMA synchronous=FULL");
@@ -404,7 +443,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             var first = reader.Read() ? reader.GetString(0) : "no result";
             if (first != "ok")
             {
-                return $"integrity check: {first}";
+                return SaveProblem.Damage($"integrity check: {first}");
             }
         }
 
@@ -418,27 +457,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         if (applicationId != ApplicationId)
         {
-            return "not a Lyrevale save";
+            return SaveProblem.Damage("not a Lyrevale save");
         }
 
         var version = (long)Scalar(connection, "PRAGMA user_version")!;
         if (version != SchemaVersion)
         {
-            return $"unknown save layout {version}";
+            return SaveProblem.Damage($"unknown save layout {version}");
         }
 
         var sql = Scalar(connection, "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") as string;
-        return sql == CreateTableSql ? null : "unexpected table layout";
+        return sql == CreateTableSql ? null : SaveProblem.Damage("unexpected table layout");
     }
 
-    private static string? MakeWritable(SqliteConnection connection, bool isNew)
+    private static SaveProblem? MakeWritable(SqliteConnection connection, bool isNew)
     {
         // WAL with a full sync at every commit: a committed save survives a power cut, and a
         // commit cut short leaves the previous save readable.
         var mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
         {
-            return $"journal mode {mode ?? "unknown"} instead of wal";
+            // The file is fine; the file system it lies on cannot keep a write-ahead log.
+            return SaveProblem.Environment($"journal mode {mode ?? "unknown"} instead of wal");
         }
 
         if (isNew)
@@ -453,7 +493,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return null;
     }
 
-    private static string? Load(SqliteConnection connection, out PreferenceMap? values)
+    private static SaveProblem? Load(SqliteConnection connection, out PreferenceMap? values)
     {
         values = null;
         var count = (long)Scalar(connection, "SELECT count(*) FROM prefs")!;
@@ -468,7 +508,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             var value = FromColumn(reader.GetInt64(1), reader);
             if (value == null)
             {
-                return $"the value of \"{key}\" does not match its type";
+                return SaveProblem.Damage($"the value of \"{LogText.Clip(key)}\" does not match its type");
             }
 
             map.Set(key, value.Value);
@@ -584,7 +624,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (SqliteException)
         {
-            // Closing a damaged file may fail again; it is moved aside next either way.
+            // Closing a file that failed may fail again; nothing more can be done with it.
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Persistence;
@@ -75,15 +74,7 @@ public sealed class StoreCrashTests : IDisposable
 
     private Process StartChild(ChildOutput output)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(ChildPath());
-        start.ArgumentList.Add(_folder.SaveFolder);
-
+        var start = StoreChild.StartInfo(_folder.SaveFolder);
         var child = new Process { StartInfo = start };
         child.OutputDataReceived += (_, e) => output.Line(e.Data);
         child.ErrorDataReceived += (_, e) => output.Error(e.Data);
@@ -103,17 +94,6 @@ public sealed class StoreCrashTests : IDisposable
 
         Assert.True(output.LastSaved >= 0, $"The child did not save within {StartTimeout}: {output.Errors}");
     }
-
-    private static string ChildPath()
-    {
-        var path = typeof(StoreCrashTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "StoreCrashChildPath").Value!;
-        Assert.True(File.Exists(path), $"The crash child is not built at {path}.");
-        return path;
-    }
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     /// <summary>What the child printed; written from the process's reader threads.</summary>
     private sealed class ChildOutput
