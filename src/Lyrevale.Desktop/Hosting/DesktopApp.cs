@@ -60,8 +60,7 @@ internal static class DesktopApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"Lyrevale could not use the data folder {dataDirectory}: {e.Message}");
-            return Failure;
+            return StartFailure(log, options, $"Lyrevale cannot use its save folder {dataDirectory}: {e.Message.TrimEnd('.')}. Nothing in the folder was changed.");
         }
 
         SceneScript? script = null;
@@ -88,10 +87,13 @@ internal static class DesktopApp
             Console.Error.WriteLine(e.Message);
             return Failure;
         }
+        catch (SaveUnavailableException e)
+        {
+            return StartFailure(log, options, e.Message);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Lyrevale could not open its save in {dataDirectory}: {e.Message}");
-            return Failure;
+            return StartFailure(log, options, $"Lyrevale could not open its save in {dataDirectory}: {e.Message}");
         }
 
         try
@@ -136,6 +138,21 @@ internal static class DesktopApp
             Console.Error.WriteLine($"Lyrevale could not {action.ToString().ToLowerInvariant()} its menu entry: {e.Message}");
             return Failure;
         }
+    }
+
+    /// <summary>
+    /// A failure that stops the game before its window opens: logged, and shown in a message box, since a game
+    /// started from a menu has no console. Screenshot and script runs are tools' runs and only log it.
+    /// </summary>
+    private static int StartFailure(GameLog log, DesktopOptions options, string message)
+    {
+        log.Error(message);
+        if (options.ScreenshotPath is null && options.ScriptPath is null)
+        {
+            DesktopMessageBox.ShowError("Lyrevale", message);
+        }
+
+        return Failure;
     }
 
     private static int RunWindow(RunContext run)

@@ -42,7 +42,7 @@ internal static unsafe class DesktopMessageBox
 
         var show = (delegate* unmanaged[Cdecl]<uint, byte*, byte*, nint, int>)fn;
         var titleBytes = Utf8z(title);
-        var messageBytes = Utf8z(message);
+        var messageBytes = Utf8z(Wrap(message));
         try
         {
             fixed (byte* t = titleBytes)
@@ -55,6 +55,39 @@ internal static unsafe class DesktopMessageBox
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Breaks long lines at spaces: SDL's own box on X11 draws each line at full length, off the screen's edge.
+    /// A word longer than a line (a long folder path) stays whole.
+    /// </summary>
+    internal static string Wrap(string text, int width = 72)
+    {
+        var wrapped = new StringBuilder(text.Length + 16);
+        foreach (var line in text.ReplaceLineEndings("\n").Split('\n'))
+        {
+            var column = 0;
+            foreach (var word in line.Split(' '))
+            {
+                if (column > 0 && column + 1 + word.Length > width)
+                {
+                    wrapped.Append('\n');
+                    column = 0;
+                }
+                else if (column > 0)
+                {
+                    wrapped.Append(' ');
+                    column++;
+                }
+
+                wrapped.Append(word);
+                column += word.Length;
+            }
+
+            wrapped.Append('\n');
+        }
+
+        return wrapped.ToString(0, wrapped.Length - 1);
     }
 
     // SDL takes NUL-terminated UTF-8; an embedded NUL would cut the text short, so it becomes a space.
