@@ -9,7 +9,8 @@ namespace Lyrevale.Engine.Persistence;
 /// </summary>
 /// <param name="IsDamage">True only when the file itself is damaged or is not a save of this game.</param>
 /// <param name="Cause">A short description for the log and the player.</param>
-internal sealed record SaveProblem(bool IsDamage, string Cause)
+/// <param name="DroppedKeys">When only some rows are damaged: the keys of those rows (the rest read correctly).</param>
+internal sealed record SaveProblem(bool IsDamage, string Cause, IReadOnlyList<string>? DroppedKeys = null)
 {
     public static SaveProblem Damage(string cause) => new(true, cause);
 

@@ -124,11 +124,26 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                     throw new SaveUnavailableException(dataDirectory, $"the damaged save file ({problem.Cause}) cannot be moved aside: {e.Message}", e);
                 }
 
-                log.Error($"The save file {path} could not be read ({problem.Cause}); it was moved to {movedTo} and the game starts with a new save.");
+                var salvaged = problem.DroppedKeys is null ? null : values;
+                log.Error(salvaged is null
+                    ? $"The save file {path} could not be read ({problem.Cause}); it was moved to {movedTo} and the game starts with a new save."
+                    : $"The save file {path} held {problem.DroppedKeys!.Count} value(s) that could not be read ({problem.Cause}); it was moved to {movedTo}, and the new save keeps the {salvaged!.Count} value(s) that could be read. Dropped: {DescribeKeys(problem.DroppedKeys!)}.");
                 problem = TryOpenDatabase(path, out connection, out values);
                 if (problem != null)
                 {
                     throw new SaveUnavailableException(dataDirectory, $"a new save file cannot be created: {problem.Cause}");
+                }
+
+                if (salvaged is not null)
+                {
+                    var store = new SqlitePreferenceStore(dataDirectory, log, lockFile, connection!, values!);
+                    foreach (var (key, value) in salvaged.Entries)
+                    {
+                        store.Write(key, value);
+                    }
+
+                    store.Save();
+                    return store;
                 }
             }
 
@@ -389,6 +404,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return null;
             }
 
+            // Rows that did read are handed back to be carried into a new save.
+            values = problem.DroppedKeys is null ? null : loaded;
             Close(candidate);
             return problem;
         }
@@ -493,11 +510,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Reads every row. A row that does not read as its type is left out and named in the problem returned,
+    /// with <paramref name="values"/> holding every row that did read; one bad row must not cost the others.
+    /// </summary>
     private static SaveProblem? Load(SqliteConnection connection, out PreferenceMap? values)
     {
-        values = null;
         var count = (long)Scalar(connection, "SELECT count(*) FROM prefs")!;
         var map = new PreferenceMap((int)Math.Min(count, 1 << 20));
+        List<string>? dropped = null;
 
         using var select = connection.CreateCommand();
         select.CommandText = "SELECT key, type, value FROM prefs";
@@ -508,14 +529,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             var value = FromColumn(reader.GetInt64(1), reader);
             if (value == null)
             {
-                return SaveProblem.Damage($"the value of \"{LogText.Clip(key)}\" does not match its type");
+                (dropped ??= []).Add(key);
+                continue;
             }
 
             map.Set(key, value.Value);
         }
 
         values = map;
-        return null;
+        return dropped is null
+            ? null
+            : SaveProblem.Damage($"the value of \"{LogText.Clip(dropped[0])}\"{(dropped.Count > 1 ? $" and {dropped.Count - 1} more" : "")} does not match its type") with { DroppedKeys = dropped };
+    }
+
+    /// <summary>The first few keys, each shortened, for a log line.</summary>
+    private static string DescribeKeys(IReadOnlyList<string> keys)
+    {
+        const int Shown = 10;
+        var named = string.Join(", ", keys.Take(Shown).Select(k => $"\"{LogText.Clip(k, 60)}\""));
+        return keys.Count > Shown ? $"{named} and {keys.Count - Shown} more" : named;
     }
 
     private static object ToColumn(PreferenceValue value) => value.Kind switch

@@ -88,7 +88,6 @@ public sealed class SqlitePreferenceStoreTests : PreferenceStoreContract
         "not a database",
         "another program's database",
         "wrong table layout",
-        "value not matching its type",
         "overwritten page",
         "cut short",
     };
@@ -113,6 +112,41 @@ public sealed class SqlitePreferenceStoreTests : PreferenceStoreContract
         _store.Save();
         Restart();
         Assert.Equal(4, _store.GetInt("DiamondNum"));
+        Assert.Single(Errors);
+    }
+
+    [Theory]
+    [InlineData("INSERT INTO prefs VALUES ('broken', 0, 'text where an int belongs')")]
+    [InlineData("INSERT INTO prefs VALUES ('broken', 7, 1)")]
+    [InlineData("INSERT INTO prefs VALUES ('broken', 2, x'414243')")]
+    [InlineData("INSERT INTO prefs VALUES ('broken', 0, 4294967296)")]
+    [InlineData("INSERT INTO prefs VALUES ('broken', 1, 2.5)")]
+    public void A_bad_row_costs_only_itself_the_rest_is_carried_into_a_new_save(string badRow)
+    {
+        _store.Dispose();
+        FillWithKeys(10);
+        RawSql(badRow, "INSERT INTO prefs VALUES ('also broken', 9, 'x')");
+        var original = File.ReadAllBytes(_folder.SaveFile);
+
+        _store = OpenStore();
+
+        Assert.Equal(7, _store.GetInt("i7"));
+        Assert.Equal(new string('s', 9), _store.GetString("s9"));
+        Assert.False(_store.HasKey("broken"));
+        Assert.False(_store.HasKey("also broken"));
+        var error = Assert.Single(Errors);
+        Assert.Contains(MovedName, error, StringComparison.Ordinal);
+        Assert.Contains("held 2 value(s) that could not be read", error, StringComparison.Ordinal);
+        Assert.Contains("keeps the 20 value(s) that could be read", error, StringComparison.Ordinal);
+        Assert.Contains("Dropped: \"also broken\", \"broken\"", error, StringComparison.Ordinal);
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(_folder.SaveFolder, MovedName)));
+
+        // The carried values are on disk already, not only in memory.
+        _store.Dispose();
+        File.Delete(Path.Combine(_folder.SaveFolder, MovedName));
+        _store = OpenStore();
+        Assert.Equal(7, _store.GetInt("i7"));
+        Assert.Equal(20, Enumerable.Range(0, 10).Count(i => _store.HasKey($"i{i}") && _store.HasKey($"s{i}")) * 2);
         Assert.Single(Errors);
     }
 
@@ -163,10 +197,6 @@ public sealed class SqlitePreferenceStoreTests : PreferenceStoreContract
             case "wrong table layout":
                 File.Delete(_folder.SaveFile);
                 RawSql("CREATE TABLE prefs(key TEXT PRIMARY KEY, value TEXT)", $"PRAGMA application_id={0x4C797276}", "PRAGMA user_version=1");
-                break;
-            case "value not matching its type":
-                FillWithKeys(10);
-                RawSql("INSERT INTO prefs VALUES ('broken', 0, 'text where an int belongs')");
                 break;
             case "overwritten page":
                 FillWithKeys(3000);
