@@ -42,7 +42,6 @@ public static partial class MainScene
         data.LangManager = lang;
         ctx.AddManager<ShopManager>("ShopManager");
         ctx.AddManager<ShowRoomManager>("ShowRoomManager");
-        var ads = Ads.AdsScene.Build(ctx);
 
         BuildRoom(ctx);
         BuildHeader(ctx);
@@ -53,6 +52,7 @@ public static partial class MainScene
         BuildPanels(ctx);
         BuildEffects(ctx);
         Device.NotificationScene.Build(ctx);
+        var ads = Ads.AdsScene.Build(ctx);
         Coffee.CoffeeScene.Build(ctx, ads.Inste);
 
         var back = ctx.AddManager<Ui.BackKeyCtrl>("BackKeyCtrl");

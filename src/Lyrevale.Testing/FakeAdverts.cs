@@ -123,6 +123,9 @@ public sealed class FakeAdverts : IAdvertService
     /// <summary>The player closes the rewarded video before its end: no reward; false when none is on screen.</summary>
     public bool CloseRewardedEarly() => Close(AdvertFormat.Rewarded, rewarded: false);
 
+    /// <summary>Posts a report as the service would, for tests of reports in an unusual order.</summary>
+    public void Post(AdvertEvent e) => _queue.Post(e);
+
     /// <summary>The player clicks the advert on screen (interstitial or video).</summary>
     public void ClickOnScreen(AdvertFormat format)
     {

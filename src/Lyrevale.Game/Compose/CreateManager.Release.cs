@@ -159,6 +159,10 @@ public sealed partial class CreateManager
 
         data.CreateLevelNum += 1;
         data.SetCreateLevelText();
+        if (data.CreateLevelNum >= 2)
+        {
+            Ads.VideoAdManager.instance?.ShowGiftBox();
+        }
 
         var title = SongTitle();
         var aisho = CurrentAisho();

@@ -27,8 +27,8 @@ public sealed class GiftBoxCtrl : Behaviour
     /// <summary>Shows or hides the box's bubble.</summary>
     public void ShowFukidashi(bool isOn) => fukidashiObj?.SetActive(isOn);
 
-    /// <summary>The click on the box. The video reward that it offers is not part of this build, and nothing shows the box yet.</summary>
-    public void OnPointerClick() => Scene.Log.Warning("GiftBox: the video reward is not part of this build");
+    /// <summary>The click on the box: the video offer, or a notice that no video is ready.</summary>
+    public void OnPointerClick() => Ads.VideoAdManager.instance?.ShowVideoAdPanel();
 
     protected override void Update()
     {

@@ -67,8 +67,7 @@ public sealed class DiaShopBtnCtrl : Behaviour
         _ = product;
         Scene.Log.Debug("Purchase success.");
         GameDataManager.instance?.PlusDiamond(diaNum);
-        // Until the video reward's own diamonds-received panel exists, the custom notice tells the player.
-        GameDataManager.instance?.ShowCustomKakuninPanel(string.Format(System.Globalization.CultureInfo.CurrentCulture, GameDataManager.instance.GetMultiLang("DiaNum"), diaNum));
+        Ads.VideoAdManager.instance?.ShowDiaGetPanel(diaNum);
         ShopManager.instance?.showPurchaseProcessingPanel(false);
     }
 

@@ -436,8 +436,7 @@ public sealed partial class ShopManager
     public void ReviewReward()
     {
         Data?.PlusDiamond(ReviewRewardNum);
-        // Until the video reward's own diamonds-received panel exists, the custom notice tells the player.
-        GameDataManager.instance?.ShowCustomKakuninPanel(string.Format(System.Globalization.CultureInfo.CurrentCulture, GameDataManager.instance.GetMultiLang("DiaNum"), ReviewRewardNum));
+        Ads.VideoAdManager.instance?.ShowDiaGetPanel(ReviewRewardNum);
     }
 
     // All-clear, special item and new-item panels.

@@ -102,6 +102,7 @@ public sealed class InterstitialPacingTests
 
     [Theory]
     [InlineData(AdvertFormat.Interstitial)]
+    [InlineData(AdvertFormat.Rewarded)]
     public void Failed_loads_retry_after_doubling_delays_that_stop_at_64_seconds(AdvertFormat format)
     {
         using var h = GameHarness.Start(new GameHarnessOptions(SetUp: f => f.Adverts.LoadsFail = true));

@@ -43,6 +43,8 @@ public sealed class DiamondShopTests
         Assert.Equal(999_999_999, h.Prefs.GetInt(SaveKeys.DiamondNum, 0));
         Assert.False(h.Shown("purchaseProcessingPanel"));
         Assert.True(h.Shown("DiaShopPanel"));
+        Assert.True(h.Shown("DiaGetPanel"));
+        Assert.Equal("x100", h.Find("DiaRewardNumText")!.GetComponent<Lyrevale.Engine.UI.Text>()!.Value);
         Assert.Single(h.Log, l => l == "Purchase success.");
     }
 

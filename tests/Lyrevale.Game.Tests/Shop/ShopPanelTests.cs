@@ -175,9 +175,11 @@ public sealed class ShopPanelTests
         Assert.Equal(5, Data.DiamondNum);
         h.Run(0.2f);
         Assert.Equal(25, Data.DiamondNum);
+        Assert.True(h.Shown("DiaGetPanel"));
+        Assert.Equal("x20", h.Find("DiaRewardNumText")!.GetComponent<Lyrevale.Engine.UI.Text>()!.Value);
 
         // The fourth purchase asks nothing.
-        h.Click("CustomKakuninPanel/Window/OKBtn");
+        h.Click("DiaGetOKBtn");
         h.Run(0.5f);
         h.Click("FooterRoomBtn");
         h.Press(3);
