@@ -29,7 +29,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private readonly RunContext _run;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly InputMapper _input = new();
+    private readonly InputMapper _input = new(SdlInputWatch.Instance);
     private readonly AwayFilter _awayFilter = new();
     private readonly WindowPlacementFile _placementFile;
     private Scene? _scene;
@@ -40,6 +40,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _shot;
     private SpriteBatch? _blit;
     private WindowPlacement? _windowed;
+    private PlacementCheck? _placementCheck;
+    private bool _frameFitted;
     private int _frames;
     private bool _paused;
     private bool _closed;
@@ -109,9 +111,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         Window.ClientSizeChanged += OnClientSizeChanged;
-        if (!IsScreenshot && !SdlClickWatch.Install())
+        if (!IsScreenshot && !SdlInputWatch.Install())
         {
-            _run.Log.Warning("SDL's event watch is not available: very short clicks may be missed");
+            _run.Log.Warning("SDL's event watch is not available: very short clicks and key presses may be missed, and drags may not follow the pointer");
         }
     }
 
@@ -139,6 +141,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         SyncBackBuffer();
+        CheckPlacement(gameTime.ElapsedGameTime.TotalSeconds, flags);
 
         // The game's own timer: a song finishing while the window is minimised is announced on time.
         _notifications?.Tick(_run.Clock.Now);
@@ -287,19 +290,74 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private void PlaceWindow()
     {
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var screens = Screens();
         var placement = IsScreenshot
-            ? WindowPlacement.Default(display.Width, display.Height)
-            : WindowPlacement.Resolve(_placementFile.Load(), display.Width, display.Height);
+            ? WindowPlacement.Default(screens[0])
+            : WindowPlacement.Resolve(_placementFile.Load(), screens);
+        var home = screens.FirstOrDefault(s => s.Overlap(placement.Outer) > 0, screens[0]);
+        SdlWindow.SetMinimumSize(Window.Handle,
+            Math.Min(WindowPlacement.MinWidth, home.Width - placement.FrameLeft - placement.FrameRight),
+            Math.Min(WindowPlacement.MinHeight, home.Height - placement.FrameTop - placement.FrameBottom));
         _graphics.PreferredBackBufferWidth = placement.Width;
         _graphics.PreferredBackBufferHeight = placement.Height;
         _graphics.ApplyChanges();
-        Window.Position = new Point(placement.X, placement.Y);
+
+        // Before the window is shown SDL knows no frame, and the window manager puts the frame's corner at the
+        // asked point: ask for the frame's corner, as it was last time, so the client area lands where it was.
+        if (SdlWindow.Frame(Window.Handle) is null)
+        {
+            Window.Position = new Point(placement.X - placement.FrameLeft, placement.Y - placement.FrameTop);
+        }
+        else
+        {
+            Window.Position = new Point(placement.X, placement.Y);
+        }
+
         _windowed = placement with { FullScreen = false };
+        _placementCheck = IsScreenshot || placement.FullScreen ? null : new PlacementCheck(placement.X, placement.Y);
         if (placement.FullScreen)
         {
             ToggleFullScreen();
         }
+    }
+
+    /// <summary>Brings a window the window manager put elsewhere back to its remembered place, in the first frames.</summary>
+    private void CheckPlacement(double dt, uint? flags)
+    {
+        if (_placementCheck is null || _placementCheck.Done || flags is { } f && (f & SdlWindowFlags.Hidden) != 0)
+        {
+            return;
+        }
+
+        // Once the real frame is known the remembered place may leave the title bar off screen: fit it again.
+        if (!_frameFitted && SdlWindow.Frame(Window.Handle) is { } frame && _windowed is not null)
+        {
+            _frameFitted = true;
+            var fitted = WindowPlacement.Resolve(_windowed.WithFrame(frame), Screens());
+            if ((fitted.X, fitted.Y) != (_windowed.X, _windowed.Y))
+            {
+                _windowed = fitted;
+                _placementCheck = new PlacementCheck(fitted.X, fitted.Y);
+            }
+        }
+
+        if (_placementCheck.Step(SdlWindow.Position(Window.Handle), dt) is { } ask)
+        {
+            _run.Log.Debug($"The window opened away from its place; moving it to {ask.X},{ask.Y}.");
+            SdlWindow.SetPosition(Window.Handle, ask.X, ask.Y);
+        }
+    }
+
+    private static IReadOnlyList<ScreenRect> Screens()
+    {
+        var screens = SdlWindow.UsableDisplays();
+        if (screens.Count > 0)
+        {
+            return screens;
+        }
+
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return [new ScreenRect(0, 0, display.Width, display.Height)];
     }
 
     private void ToggleFullScreen()
@@ -341,7 +399,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         var client = Window.ClientBounds;
-        return new WindowPlacement(Window.Position.X, Window.Position.Y, client.Width, client.Height);
+        var frame = SdlWindow.Frame(Window.Handle) ?? _windowed?.Frame ?? FrameExtents.None;
+        return new WindowPlacement(Window.Position.X, Window.Position.Y, client.Width, client.Height).WithFrame(frame);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e) => SyncBackBuffer();

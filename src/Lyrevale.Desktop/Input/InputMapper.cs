@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Engine.Input;
 using Microsoft.Xna.Framework.Input;
@@ -11,23 +10,32 @@ namespace Lyrevale.Desktop.Input;
 /// <summary>
 /// Turns the window's mouse, wheel, touches and keys into the scene's input for one frame. Positions become
 /// design points (origin lower left, y up); the first finger, when there is one, is the primary pointer.
+/// The platform's event stream fills in what once-a-frame polling misses: presses that begin and end between
+/// two frames, and the pointer's position while a button is held.
 /// </summary>
 internal sealed class InputMapper
 {
     /// <summary>Mouse wheel units per notch.</summary>
     public const float WheelNotch = 120f;
 
+    private readonly IInputEvents _events;
     private readonly List<EngineTouch> _touches = new();
+    private readonly int[] _seenKeys = new int[Enum.GetValues<WatchedKey>().Length];
     private readonly Dictionary<int, Vector2> _lastTouch = new();
     private int? _lastWheel;
     private bool _escapeDown;
     private bool _fullScreenDown;
+    private bool _homeDown;
+    private int _seenPresses;
+    private bool _wasHeld;
+
+    public InputMapper(IInputEvents events) => _events = events;
 
     /// <summary>F11 went down this frame.</summary>
     public bool FullScreenToggled { get; private set; }
 
-    private int _seenPresses;
-    private bool _wasHeld;
+    /// <summary>Home went down this frame.</summary>
+    public bool HomePressed { get; private set; }
 
     public void Map(InputState input, in ViewMapping view, MouseState mouse, KeyboardState keys, TouchCollection touches, bool focused)
     {
@@ -72,13 +80,14 @@ internal sealed class InputMapper
 
         if (!primaryFromTouch)
         {
-            var (p, inside) = view.WindowToDesign(new Vector2(mouse.X, mouse.Y));
+            var (mx, my) = _events.Pointer ?? (mouse.X, mouse.Y);
+            var (p, inside) = view.WindowToDesign(new Vector2(mx, my));
             primary = p;
-            primaryInside = inside && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < view.WindowWidth && mouse.Y < view.WindowHeight;
+            primaryInside = inside && mx >= 0 && my >= 0 && mx < view.WindowWidth && my < view.WindowHeight;
             primaryHeld = mouse.LeftButton == ButtonState.Pressed;
 
             // A click that went down and up between two frames still counts: held for this one frame.
-            var presses = SdlClickWatch.Presses;
+            var presses = _events.LeftPresses;
             if (presses != _seenPresses && !primaryHeld && !_wasHeld)
             {
                 primaryHeld = true;
@@ -97,12 +106,23 @@ internal sealed class InputMapper
         _lastWheel = wheel;
         input.SetScroll(notches);
 
-        var escape = focused && keys.IsKeyDown(Keys.Escape);
-        input.SetBackPressed(escape && !_escapeDown);
-        _escapeDown = escape;
+        input.SetBackPressed(KeyWentDown(keys, Keys.Escape, WatchedKey.Escape, focused, ref _escapeDown));
+        FullScreenToggled = KeyWentDown(keys, Keys.F11, WatchedKey.F11, focused, ref _fullScreenDown);
+        HomePressed = KeyWentDown(keys, Keys.Home, WatchedKey.Home, focused, ref _homeDown);
+    }
 
-        var f11 = focused && keys.IsKeyDown(Keys.F11);
-        FullScreenToggled = f11 && !_fullScreenDown;
-        _fullScreenDown = f11;
+    /// <summary>
+    /// A key went down since the last frame: held now and not before, or counted by the events (a press released
+    /// again before this frame; a key held on auto-repeat is not counted).
+    /// </summary>
+    private bool KeyWentDown(KeyboardState keys, Keys key, WatchedKey watched, bool focused, ref bool wasDown)
+    {
+        var down = focused && keys.IsKeyDown(key);
+        var count = _events.KeyPresses(watched);
+        var counted = count != _seenKeys[(int)watched];
+        _seenKeys[(int)watched] = count;
+        var pressed = focused && ((down && !wasDown) || counted);
+        wasDown = down;
+        return pressed;
     }
 }

@@ -1,4 +1,5 @@
 using Lyrevale.Desktop.Hosting;
+using Lyrevale.Desktop.Platform;
 
 namespace Lyrevale.Desktop.Tests.Hosting;
 
@@ -27,6 +28,71 @@ public sealed class WindowPlacementTests
     {
         var p = WindowPlacement.Resolve(new WindowPlacement(3000, -40, 900, 1600), 1280, 1024);
         Assert.Equal(new WindowPlacement(380, 0, 900, 1024), p);
+    }
+
+    [Theory]
+    [InlineData(100, 0, 100, 22)]        // title bar above the screen: pulled down by its height
+    [InlineData(-300, 500, 1, 500)]      // left edge off: the frame's border comes back too
+    [InlineData(5000, 3000, 1399, 695)]  // on no screen: brought to the first
+    [InlineData(2000, 300, 2000, 300)]   // wholly on the second screen: kept there
+    [InlineData(3000, 300, 2679, 300)]   // half off the second screen: pulled back onto it
+    public void The_window_and_its_frame_land_wholly_on_one_screen(int x, int y, int wantX, int wantY)
+    {
+        ScreenRect[] screens = [new(0, 0, 1920, 1400), new(1920, 0, 1280, 1024)];
+        var saved = new WindowPlacement(x, y, 520, 700, FrameLeft: 1, FrameTop: 22, FrameRight: 1, FrameBottom: 5);
+        var p = WindowPlacement.Resolve(saved, screens);
+        Assert.Equal((wantX, wantY), (p.X, p.Y));
+        Assert.Contains(screens, s => s.Overlap(p.Outer) == (long)p.Outer.Width * p.Outer.Height);
+    }
+
+    [Fact]
+    public void A_window_taller_than_the_screen_shrinks_so_the_title_bar_stays_on_it()
+    {
+        var p = WindowPlacement.Resolve(new WindowPlacement(0, 0, 600, 2000, FrameTop: 30), [new ScreenRect(0, 40, 1280, 1000)]);
+        Assert.Equal(new WindowPlacement(0, 70, 600, 970, FrameTop: 30), p);
+    }
+
+    [Fact]
+    public void A_window_shown_away_from_its_place_is_asked_back_once_it_settles()
+    {
+        var check = new PlacementCheck(400, 80);
+        Assert.Null(check.Step((401, 102), 0.1)); // just shown: the window manager may still be moving it
+        Assert.Null(check.Step((401, 102), 0.1));
+        Assert.Equal((400, 80), check.Step((401, 102), 0.1));
+        Assert.Null(check.Step((400, 80), 0.016));
+        Assert.True(check.Done);
+    }
+
+    [Fact]
+    public void The_check_leaves_a_window_that_will_not_move_after_a_few_asks()
+    {
+        var check = new PlacementCheck(400, 80);
+        var asks = 0;
+        for (var i = 0; i < 100 && !check.Done; i++)
+        {
+            asks += check.Step((401, 102), 0.2) is null ? 0 : 1;
+        }
+
+        Assert.Equal(PlacementCheck.MaxRequests, asks);
+        Assert.True(check.Done);
+    }
+
+    [Fact]
+    public void The_frame_is_remembered_but_the_position_is_the_client_areas()
+    {
+        var dir = Directory.CreateTempSubdirectory("lv-window-").FullName;
+        try
+        {
+            var file = new WindowPlacementFile(dir, new Lyrevale.Engine.Diagnostics.GameLog());
+            var placement = new WindowPlacement(10, 40, 540, 960).WithFrame(new FrameExtents(1, 22, 1, 5));
+            file.Save(placement);
+            Assert.Equal(placement, file.Load());
+            Assert.DoesNotContain("Outer", File.ReadAllText(file.Path));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 
     [Fact]

@@ -19,7 +19,10 @@ public sealed class InputMapperTests : IDisposable
     private static readonly ViewMapping Wide = ViewMapping.Fit(1440, 1280); // 360-pixel bars left and right
     private static readonly TouchCollection NoTouches = new([]);
     private readonly Scene _scene = new("T", new ServiceRegistry(), new MemoryPreferenceStore(), new ManualLocalClock(default), new SeededRandom(1), new GameLog());
-    private readonly InputMapper _mapper = new();
+    private readonly FakeInputEvents _events = new();
+    private readonly InputMapper _mapper;
+
+    public InputMapperTests() => _mapper = new InputMapper(_events);
 
     [Fact]
     public void The_mouse_becomes_the_primary_pointer_in_design_space()
@@ -90,6 +93,65 @@ public sealed class InputMapperTests : IDisposable
         Assert.Equal(TouchPhase.Ended, _scene.Input.Touches[1].Phase);
     }
 
+    [Fact]
+    public void A_click_that_went_down_and_up_between_two_frames_presses_for_one_frame()
+    {
+        Frame(Mouse(720, 640));
+        _events.LeftPresses++; // a touchpad tap: SDL saw it, the polled button is already up again
+        Frame(Mouse(720, 640));
+        Assert.True(_scene.Input.PrimaryPressed);
+        Frame(Mouse(720, 640));
+        Assert.True(_scene.Input.PrimaryReleased);
+
+        Frame(Mouse(720, 640, pressed: true)); // an ordinary press, also counted: one press, not two
+        _events.LeftPresses++;
+        Assert.True(_scene.Input.PrimaryPressed);
+        Frame(Mouse(720, 640, pressed: true));
+        Assert.True(_scene.Input.PrimaryHeld);
+        Assert.False(_scene.Input.PrimaryPressed);
+    }
+
+    [Theory]
+    [InlineData((int)WatchedKey.Escape)]
+    [InlineData((int)WatchedKey.F11)]
+    [InlineData((int)WatchedKey.Home)]
+    public void A_key_pressed_and_released_between_two_frames_still_counts_once(int watched)
+    {
+        var key = (WatchedKey)watched;
+        Frame(Mouse(720, 640));
+        _events.Press(key);
+        Frame(Mouse(720, 640)); // the polled keyboard never saw it down
+        Assert.True(Pressed(key));
+        Frame(Mouse(720, 640));
+        Assert.False(Pressed(key));
+
+        _events.Press(key);
+        Frame(Mouse(720, 640), focused: false); // a press meant for another window
+        Assert.False(Pressed(key));
+    }
+
+    [Fact]
+    public void A_drag_follows_the_pointer_events_while_the_polled_position_stays_at_the_press()
+    {
+        _events.Pointer = (720, 640);
+        Frame(Mouse(720, 640, pressed: true));
+        _events.Pointer = (820, 440);
+        Frame(Mouse(720, 640, pressed: true)); // the polled position stuck where the button went down
+        Assert.Equal(new Vector2(460, 840), _scene.Input.PointerPosition);
+        Assert.True(_scene.Input.PrimaryHeld);
+
+        _events.Pointer = null; // left the window: the polled position is all there is
+        Frame(Mouse(-5, 640));
+        Assert.False(_scene.Input.PointerInside);
+    }
+
+    private bool Pressed(WatchedKey key) => key switch
+    {
+        WatchedKey.Escape => _scene.Input.BackPressed,
+        WatchedKey.F11 => _mapper.FullScreenToggled,
+        _ => _mapper.HomePressed,
+    };
+
     private void Frame(MouseState mouse, KeyboardState keys = default, TouchCollection? touches = null, bool focused = true) =>
         _mapper.Map(_scene.Input, Wide, mouse, keys, touches ?? NoTouches, focused);
 
@@ -97,4 +159,17 @@ public sealed class InputMapperTests : IDisposable
         new(x, y, wheel, pressed ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
 
     public void Dispose() => _scene.Dispose();
+}
+
+internal sealed class FakeInputEvents : IInputEvents
+{
+    private readonly int[] _keys = new int[Enum.GetValues<WatchedKey>().Length];
+
+    public int LeftPresses { get; set; }
+
+    public (int X, int Y)? Pointer { get; set; }
+
+    public int KeyPresses(WatchedKey key) => _keys[(int)key];
+
+    public void Press(WatchedKey key) => _keys[(int)key]++;
 }

@@ -1,0 +1,118 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Lyrevale.Desktop.Input;
+
+namespace Lyrevale.Desktop.Platform;
+
+/// <summary>
+/// Watches SDL's events as they are pumped: counts left-button and key presses and keeps the pointer's latest
+/// position, which the once-a-frame polled state can miss or hold still (see <see cref="IInputEvents"/>).
+/// </summary>
+internal sealed unsafe class SdlInputWatch : IInputEvents
+{
+    public static readonly SdlInputWatch Instance = new();
+
+    private const uint WindowEvent = 0x200;
+    private const uint KeyDown = 0x300;
+    private const uint MouseMotion = 0x400;
+    private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
+    private const byte WindowLeave = 11;
+    private const byte LeftButton = 1;
+
+    // Offsets in SDL's event union, after type, timestamp and window id (three 32-bit fields).
+    private const int WindowEventId = 12;   // SDL_WindowEvent.event
+    private const int KeyRepeat = 13;       // SDL_KeyboardEvent.repeat
+    private const int KeyScancode = 16;     // SDL_KeyboardEvent.keysym.scancode
+    private const int ButtonIndex = 16;     // SDL_MouseButtonEvent.button, after which
+    private const int PointerX = 20;        // x and y of both SDL_MouseMotionEvent and SDL_MouseButtonEvent
+    private const int PointerY = 24;
+
+    private const int ScancodeEscape = 41;
+    private const int ScancodeF11 = 68;
+    private const int ScancodeHome = 74;
+
+    private static readonly int[] Keys = new int[Enum.GetValues<WatchedKey>().Length];
+    private static bool _installed;
+    private static int _presses;
+    private static int _x;
+    private static int _y;
+    private static bool _hasPointer;
+
+    private SdlInputWatch()
+    {
+    }
+
+    public int LeftPresses => _presses;
+
+    public (int X, int Y)? Pointer => _hasPointer ? (_x, _y) : null;
+
+    public int KeyPresses(WatchedKey key) => Keys[(int)key];
+
+    /// <summary>Starts watching; false when SDL's event watch is not available (then only polled state counts).</summary>
+    public static bool Install()
+    {
+        if (_installed)
+        {
+            return true;
+        }
+
+        var library = SdlWindowFlags.Library();
+        if (library == 0 || !NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add))
+        {
+            return false;
+        }
+
+        var addWatch = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint, void>)add;
+        addWatch(&Watch, 0);
+        _installed = true;
+        return true;
+    }
+
+    // SDL calls this from its event pump, which MonoGame runs on the main thread.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Watch(nint userData, byte* sdlEvent)
+    {
+        switch (*(uint*)sdlEvent)
+        {
+            case MouseMotion:
+            case MouseButtonUp:
+                SetPointer(sdlEvent);
+                break;
+            case MouseButtonDown:
+                SetPointer(sdlEvent);
+                if (sdlEvent[ButtonIndex] == LeftButton)
+                {
+                    _presses++;
+                }
+
+                break;
+            case KeyDown when sdlEvent[KeyRepeat] == 0:
+                var key = *(int*)(sdlEvent + KeyScancode) switch
+                {
+                    ScancodeEscape => WatchedKey.Escape,
+                    ScancodeF11 => WatchedKey.F11,
+                    ScancodeHome => WatchedKey.Home,
+                    _ => (WatchedKey?)null,
+                };
+                if (key is { } k)
+                {
+                    Keys[(int)k]++;
+                }
+
+                break;
+            case WindowEvent when sdlEvent[WindowEventId] == WindowLeave:
+                _hasPointer = false;
+                break;
+        }
+
+        return 0;
+    }
+
+    private static void SetPointer(byte* sdlEvent)
+    {
+        _x = *(int*)(sdlEvent + PointerX);
+        _y = *(int*)(sdlEvent + PointerY);
+        _hasPointer = true;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+
+namespace Lyrevale.Desktop.Platform;
+
+/// <summary>A rectangle in screen pixels (a display's usable area, a window's frame).</summary>
+internal readonly record struct ScreenRect(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+
+    public int Bottom => Y + Height;
+
+    /// <summary>The area this rectangle shares with another (0 when they do not meet).</summary>
+    public long Overlap(ScreenRect other)
+    {
+        var w = Math.Min(Right, other.Right) - Math.Max(X, other.X);
+        var h = Math.Min(Bottom, other.Bottom) - Math.Max(Y, other.Y);
+        return w > 0 && h > 0 ? (long)w * h : 0;
+    }
+}
+
+/// <summary>How far the window manager's frame reaches beyond the client area on each side.</summary>
+internal readonly record struct FrameExtents(int Left, int Top, int Right, int Bottom)
+{
+    public static readonly FrameExtents None = new(0, 0, 0, 0);
+}
+
+/// <summary>
+/// The window calls MonoGame does not offer, straight from the SDL library it loaded: the client position, the
+/// frame's extents, the displays' usable areas, a minimum size. Each one quietly does nothing when SDL lacks it.
+/// </summary>
+internal static unsafe class SdlWindow
+{
+    private static delegate* unmanaged[Cdecl]<nint, int*, int*, void> _getPosition;
+    private static delegate* unmanaged[Cdecl]<nint, int, int, void> _setPosition;
+    private static delegate* unmanaged[Cdecl]<nint, int*, int*, int*, int*, int> _getBorders;
+    private static delegate* unmanaged[Cdecl]<int> _displayCount;
+    private static delegate* unmanaged[Cdecl]<int, ScreenRect*, int> _usableBounds;
+    private static delegate* unmanaged[Cdecl]<nint, int, int, void> _setMinimumSize;
+    private static bool _resolved;
+
+    /// <summary>The client area's top-left corner on screen, or null when SDL cannot tell.</summary>
+    public static (int X, int Y)? Position(nint window)
+    {
+        Resolve();
+        if (_getPosition == null || window == 0)
+        {
+            return null;
+        }
+
+        int x, y;
+        _getPosition(window, &x, &y);
+        return (x, y);
+    }
+
+    /// <summary>Asks for the client area's top-left corner (SDL allows for a frame it already knows).</summary>
+    public static void SetPosition(nint window, int x, int y)
+    {
+        Resolve();
+        if (_setPosition != null && window != 0)
+        {
+            _setPosition(window, x, y);
+        }
+    }
+
+    /// <summary>The frame around the client area, or null before the window manager has told (or without one).</summary>
+    public static FrameExtents? Frame(nint window)
+    {
+        Resolve();
+        if (_getBorders == null || window == 0)
+        {
+            return null;
+        }
+
+        int top, left, bottom, right;
+        return _getBorders(window, &top, &left, &bottom, &right) == 0 && (top | left | bottom | right) != 0
+            ? new FrameExtents(left, top, right, bottom)
+            : null;
+    }
+
+    /// <summary>Every display's area less panels and docks, the primary first; empty when SDL cannot tell.</summary>
+    public static IReadOnlyList<ScreenRect> UsableDisplays()
+    {
+        Resolve();
+        if (_displayCount == null || _usableBounds == null)
+        {
+            return [];
+        }
+
+        var screens = new List<ScreenRect>();
+        var count = _displayCount();
+        for (var i = 0; i < count; i++)
+        {
+            ScreenRect r;
+            if (_usableBounds(i, &r) == 0 && r.Width > 0 && r.Height > 0)
+            {
+                screens.Add(r);
+            }
+        }
+
+        return screens;
+    }
+
+    /// <summary>The smallest client size the player can drag the window to.</summary>
+    public static void SetMinimumSize(nint window, int width, int height)
+    {
+        Resolve();
+        if (_setMinimumSize != null && window != 0)
+        {
+            _setMinimumSize(window, width, height);
+        }
+    }
+
+    private static void Resolve()
+    {
+        if (_resolved)
+        {
+            return;
+        }
+
+        _resolved = true;
+        var library = SdlWindowFlags.Library();
+        if (library == 0)
+        {
+            return;
+        }
+
+        _getPosition = (delegate* unmanaged[Cdecl]<nint, int*, int*, void>)Export(library, "SDL_GetWindowPosition");
+        _setPosition = (delegate* unmanaged[Cdecl]<nint, int, int, void>)Export(library, "SDL_SetWindowPosition");
+        _getBorders = (delegate* unmanaged[Cdecl]<nint, int*, int*, int*, int*, int>)Export(library, "SDL_GetWindowBordersSize");
+        _displayCount = (delegate* unmanaged[Cdecl]<int>)Export(library, "SDL_GetNumVideoDisplays");
+        _usableBounds = (delegate* unmanaged[Cdecl]<int, ScreenRect*, int>)Export(library, "SDL_GetDisplayUsableBounds");
+        _setMinimumSize = (delegate* unmanaged[Cdecl]<nint, int, int, void>)Export(library, "SDL_SetWindowMinimumSize");
+    }
+
+    private static nint Export(nint library, string name) => NativeLibrary.TryGetExport(library, name, out var fn) ? fn : 0;
+}
