@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game;
+using Lyrevale.Game.Sales;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Benchmarks;
@@ -20,7 +21,7 @@ public class HistoryPanelFrameBenchmarks
     public void Setup()
     {
         _harness = GameHarness.Start(new GameHarnessOptions(Saved: SongHistorySaves.Released(10_000)));
-        _harness.Click(MainScene.OldSongDataBtnName);
+        _harness.Click(SalesScene.OldSongDataBtnName);
         _harness.Step();
         _scroll = _harness.Find("OldSongScroll")!.GetComponent<ScrollRect>()!;
     }

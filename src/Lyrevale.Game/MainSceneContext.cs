@@ -1,15 +1,19 @@
+using System.Numerics;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
+using Lyrevale.Engine.UI;
 using Lyrevale.Game.Hosting;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game;
 
 /// <summary>
-/// What the parts of <see cref="MainScene"/> share while authoring: the scene, the camera, the room root and the
-/// canvas layers (drawn in this order, so later layers cover earlier ones).
+/// What every scene builder shares: the scene, the manager holder, the camera, the room root and the canvas
+/// layers (drawn in this order, so later layers cover earlier ones).
 /// </summary>
 public sealed class MainSceneContext
 {
-    internal MainSceneContext(Scene scene, GameLaunchOptions options, SceneObject managers, SceneObject camera, SceneObject room, SceneObject canvas)
+    private MainSceneContext(Scene scene, GameLaunchOptions options, SceneObject managers, Camera camera, SceneObject room, SceneObject canvas)
     {
         Scene = scene;
         Options = options;
@@ -17,12 +21,12 @@ public sealed class MainSceneContext
         Camera = camera;
         Room = room;
         Canvas = canvas;
-        RoomUi = MainScene.Layer(canvas, "RoomUiLayer");
-        Header = MainScene.Layer(canvas, "HeaderLayer");
-        Footer = MainScene.Layer(canvas, "FooterLayer");
-        Panels = MainScene.Layer(canvas, "PanelLayer");
-        Popups = MainScene.Layer(canvas, "PopupLayer");
-        Overlay = MainScene.Layer(canvas, "OverlayLayer");
+        RoomUi = UiKit.Stretched(canvas, "RoomUiLayer");
+        Header = UiKit.Stretched(canvas, "HeaderLayer");
+        Footer = UiKit.Stretched(canvas, "FooterLayer");
+        Panels = UiKit.Stretched(canvas, "PanelLayer");
+        Popups = UiKit.Stretched(canvas, "PopupLayer");
+        Overlay = UiKit.Stretched(canvas, "OverlayLayer");
     }
 
     public Scene Scene { get; }
@@ -32,7 +36,8 @@ public sealed class MainSceneContext
     /// <summary>Parent of the manager objects ("GameDataManager", "CreateManager", ...).</summary>
     public SceneObject Managers { get; }
 
-    public SceneObject Camera { get; }
+    /// <summary>The main camera, on the object named <see cref="MainScene.CameraName"/>.</summary>
+    public Camera Camera { get; }
 
     /// <summary>Root of the room's world-space objects (background, furniture, figures).</summary>
     public SceneObject Room { get; }
@@ -56,6 +61,23 @@ public sealed class MainSceneContext
 
     /// <summary>Effects and blockers over everything.</summary>
     public SceneObject Overlay { get; }
+
+    /// <summary>The scene's roots in their order: the managers' holder, the camera, the room, the canvas and its layers.</summary>
+    public static MainSceneContext Create(Scene scene, GameLaunchOptions options)
+    {
+        var managers = scene.CreateObject("Managers");
+        var cameraObj = scene.CreateObject(MainScene.CameraName);
+        cameraObj.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var camera = cameraObj.AddComponent<Camera>();
+        camera.Background = Color.FromHex("#3B2F2F");
+        var room = scene.CreateObject(MainScene.RoomName);
+
+        var canvasObj = scene.CreateObject(MainScene.CanvasName);
+        canvasObj.AddComponent<Canvas>();
+        var rect = canvasObj.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight);
+        return new MainSceneContext(scene, options, managers, camera, room, canvasObj);
+    }
 
     /// <summary>Creates a manager's own object under <see cref="Managers"/> and adds the behaviour.</summary>
     public T AddManager<T>(string name)

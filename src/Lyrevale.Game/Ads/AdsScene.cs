@@ -5,7 +5,6 @@ using Lyrevale.Game.Art;
 using Lyrevale.Game.Effects;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Ui;
-using Kit = Lyrevale.Game.MainScene.PanelKit;
 
 namespace Lyrevale.Game.Ads;
 
@@ -23,7 +22,7 @@ public static class AdsScene
     private static readonly Vector2 DiaGetPanelSize = new(480, 440);
     private static readonly Vector2 GetButtonSize = new(300, 112);
 
-    public static AdsParts Build(MainSceneContext ctx)
+    public static AdsParts Build(MainSceneContext ctx, IReadOnlyList<GiftBoxCtrl> giftBoxes)
     {
         var sdk = ctx.AddManager<AdSdkManager>("AdSdkManager");
         var interstitial = ctx.AddManager<InterstitialAdManager>("InterstitialAdManager");
@@ -32,7 +31,7 @@ public static class AdsScene
         var video = ctx.AddManager<VideoAdManager>("VideoAdManager");
 
         // The boxes stand in the rooms, one per room; whichever room is shown offers the video.
-        video.GiftBoxes.AddRange(ctx.Room.GetComponentsInChildren<GiftBoxCtrl>());
+        video.GiftBoxes.AddRange(giftBoxes);
         video.VideoAdPanel = VideoAdPanel(ctx.Popups, video);
         (video.DiaGetPanel, video.DiaRewardNumText) = DiaGetPanel(ctx.Popups, video);
         return new AdsParts(sdk, interstitial, rewarded, inste, video);
@@ -41,35 +40,35 @@ public static class AdsScene
     /// <summary>The offer: a video for diamonds, the watch button that counts the cool-down down, and a close button.</summary>
     private static VideoAdPanelCtrl VideoAdPanel(SceneObject layer, VideoAdManager video)
     {
-        var panel = Kit.Modal(layer, VideoAdPanelName, VideoPanelSize, out var window);
+        var panel = UiKit.Modal(layer, VideoAdPanelName, VideoPanelSize, out var window);
         var ctrl = panel.AddComponent<VideoAdPanelCtrl>();
-        Localize(Kit.TitlePlate(window, "VideoAdTitle", "動画を見る", 360), "WatchVideoAd");
-        Kit.CloseButton(window, "VideoAdCloseBtn", video.CloseVideoAdPanel);
+        Localize(UiKit.TitlePlate(window, "VideoAdTitle", "動画を見る", 360), "WatchVideoAd");
+        UiKit.CloseButton(window, "VideoAdCloseBtn", video.CloseVideoAdPanel);
 
-        var picture = Kit.Icon(window, "VideoIcon", SpriteNames.IconVideo, 110);
-        Kit.Place(picture.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(-50, -84));
-        var dia = Kit.Icon(window, "VideoDiaIcon", SpriteNames.IconDiamond, 80);
-        Kit.Place(dia.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(80, 80), new Vector2(52, -116));
+        var picture = UiKit.Icon(window, "VideoIcon", SpriteNames.IconVideo, 110);
+        UiKit.Place(picture.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(-50, -84));
+        var dia = UiKit.Icon(window, "VideoDiaIcon", SpriteNames.IconDiamond, 80);
+        UiKit.Place(dia.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(80, 80), new Vector2(52, -116));
 
-        var detail = Kit.Label(window, "DetailText", string.Empty, 32, Kit.Ink);
+        var detail = UiKit.Label(window, "DetailText", string.Empty, 32, UiKit.Ink);
         detail.Owner.Rect!.Stretch(40, 34 + GetButtonSize.Y + 20, 40, 210);
         detail.LineSpacing = 1.2f;
         detail.MinFontSize = 20;
         ctrl.DetailText = detail;
 
-        var get = Kit.MakeButton(window, "GetBtn", Kit.Diamonds, GetButtonSize);
-        Kit.Place(get.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), GetButtonSize, new Vector2(0, 34));
+        var get = UiKit.MakeButton(window, "GetBtn", UiKit.Diamonds, GetButtonSize);
+        UiKit.Place(get.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), GetButtonSize, new Vector2(0, 34));
         get.AddListener(ctrl.ShowRewardedAd);
         ctrl.GetBtn = get;
 
-        var wait = Kit.Label(get.Owner, "GetBtnWaitText", "次のゲットまで", 28, Kit.YellowInk, bold: true);
-        wait.Owner.Rect!.Stretch(14, Kit.Lip + 50, 14, 8);
+        var wait = UiKit.Label(get.Owner, "GetBtnWaitText", "次のゲットまで", 28, UiKit.YellowInk, bold: true);
+        wait.Owner.Rect!.Stretch(14, UiKit.Lip + 50, 14, 8);
         wait.Wrap = false;
         wait.Owner.SetActive(false);
         ctrl.GetBtnWaitText = wait;
 
-        var caption = Kit.Label(get.Owner, "GetBtnText", "ゲットする", 36, Kit.YellowInk, bold: true);
-        caption.Owner.Rect!.Stretch(14, Kit.Lip + 6, 14, 6);
+        var caption = UiKit.Label(get.Owner, "GetBtnText", "ゲットする", 36, UiKit.YellowInk, bold: true);
+        caption.Owner.Rect!.Stretch(14, UiKit.Lip + 6, 14, 6);
         caption.Wrap = false;
         ctrl.GetBtnText = caption;
         return ctrl;
@@ -78,24 +77,24 @@ public static class AdsScene
     /// <summary>The diamonds received: a big diamond, "x2" and a button that closes it.</summary>
     private static (SceneObject Panel, Text Amount) DiaGetPanel(SceneObject layer, VideoAdManager video)
     {
-        var panel = Kit.Modal(layer, DiaGetPanelName, DiaGetPanelSize, out var window);
-        Localize(Kit.TitlePlate(window, "DiaGetTitle", "ダイヤをゲット", 340), "GetDiamond");
+        var panel = UiKit.Modal(layer, DiaGetPanelName, DiaGetPanelSize, out var window);
+        Localize(UiKit.TitlePlate(window, "DiaGetTitle", "ダイヤをゲット", 340), "GetDiamond");
 
-        var glow = Kit.Icon(window, "DiaGetGlow", SpriteNames.Glow, 220);
+        var glow = UiKit.Icon(window, "DiaGetGlow", SpriteNames.Glow, 220);
         glow.Color = Lyrevale.Engine.Rendering.Color.FromHex("#FFE08A").WithAlpha(0.8f);
-        Kit.Place(glow.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(220, 220), new Vector2(-60, -150));
-        var dia = Kit.Icon(window, "DiaGetIcon", SpriteNames.IconDiamond, 130);
-        Kit.Place(dia.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-60, -150));
+        UiKit.Place(glow.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(220, 220), new Vector2(-60, -150));
+        var dia = UiKit.Icon(window, "DiaGetIcon", SpriteNames.IconDiamond, 130);
+        UiKit.Place(dia.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-60, -150));
 
-        var amount = Kit.Label(window, "DiaRewardNumText", "x2", 64, Kit.Warm, bold: true);
-        Kit.Place(amount.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(180, 100), new Vector2(90, -150));
+        var amount = UiKit.Label(window, "DiaRewardNumText", "x2", 64, UiKit.Warm, bold: true);
+        UiKit.Place(amount.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(180, 100), new Vector2(90, -150));
         amount.Wrap = false;
-        Kit.Outline(amount, Lyrevale.Engine.Rendering.Color.White, 3);
+        UiKit.Outline(amount, Lyrevale.Engine.Rendering.Color.White, 3);
 
-        var ok = Kit.MakeButton(window, "DiaGetOKBtn", Kit.Go, new Vector2(240, Kit.ButtonHeight));
-        Localize(Kit.ButtonLabel(ok.Owner, "Label", "閉じる", Kit.Go), "Close");
+        var ok = UiKit.MakeButton(window, "DiaGetOKBtn", UiKit.Go, new Vector2(240, UiKit.ButtonHeight));
+        Localize(UiKit.ButtonLabel(ok.Owner, "Label", "閉じる", UiKit.Go), "Close");
         ok.AddListener(video.HideDiaGetPanel);
-        Kit.BottomRow(ok, null, 240);
+        UiKit.BottomRow(ok, null, 240);
         return (panel, amount);
     }
 

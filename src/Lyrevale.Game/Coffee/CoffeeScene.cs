@@ -8,6 +8,7 @@ using Lyrevale.Game.Ads;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Coffee;
 
@@ -68,7 +69,7 @@ public static class CoffeeScene
     public static Vector3 StartPosition(int room)
     {
         var home0 = RoomLayout.CameraHome(0);
-        var scale = MainScene.RoomStage.ViewSize(room) / MainScene.RoomStage.ViewSize(0);
+        var scale = RoomStage.ViewSize(room) / RoomStage.ViewSize(0);
         var p = RoomLayout.CameraHome(room) + ((RoomLayout.CoffeeStart - home0) * scale);
         return new Vector3(p.X, p.Y, 0);
     }
@@ -84,14 +85,14 @@ public static class CoffeeScene
     /// <summary>A card over the room that says a bonus is coming; it catches no taps.</summary>
     private static CoffeeAdPanelCtrl AdPanel(SceneObject layer)
     {
-        var panel = MainScene.Ui(layer, AdPanelName);
-        MainScene.PanelKit.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), AdPanelSize, new Vector2(0, 120));
+        var panel = UiKit.Ui(layer, AdPanelName);
+        UiKit.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), AdPanelSize, new Vector2(0, 120));
         UiSkin.Panel(panel).RaycastTarget = false;
 
-        var icon = MainScene.PanelKit.Icon(panel, "CoffeeAdIcon", SpriteNames.IconCoffee, 96);
-        MainScene.PanelKit.Place(icon.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -30));
+        var icon = UiKit.Icon(panel, "CoffeeAdIcon", SpriteNames.IconCoffee, 96);
+        UiKit.Place(icon.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -30));
 
-        var text = MainScene.PanelKit.Label(panel, "CoffeeAdText", "ボーナスチャンス！", 40, MainScene.PanelKit.Warm, bold: true);
+        var text = UiKit.Label(panel, "CoffeeAdText", "ボーナスチャンス！", 40, UiKit.Warm, bold: true);
         text.Owner.Rect!.Stretch(24, 30, 24, 130);
         text.Wrap = false;
         text.RaycastTarget = false;

@@ -201,10 +201,10 @@ public sealed partial class CreateManager : Behaviour
     private void FindSceneReferences()
     {
         var missing = new List<string>();
-        PlayerAnim ??= Scene.Find(MainScene.PlayerBodyName)?.GetComponent<Animator>();
+        PlayerAnim ??= Scene.Find(RoomScene.PlayerBodyName)?.GetComponent<Animator>();
         if (PlayerAnim is null)
         {
-            missing.Add(MainScene.PlayerBodyName);
+            missing.Add(RoomScene.PlayerBodyName);
         }
 
         FireEfeObj ??= FindOrNote("FireEfeObj", missing);

@@ -1,5 +1,6 @@
 using Lyrevale.Engine.Services;
 using Lyrevale.Game.Ads;
+using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Tests.Compose;
 using Lyrevale.Testing;
@@ -94,7 +95,7 @@ public sealed class InterstitialPacingTests
     public void Closing_the_song_history_counts_a_closing()
     {
         using var h = GameHarness.Start();
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         h.Run(0.5f);
         h.Click("OldSongCloseBtn");
         Assert.Equal(1, Inste.LastCloseNum);

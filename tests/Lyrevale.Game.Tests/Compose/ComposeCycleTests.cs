@@ -60,7 +60,7 @@ public sealed class ComposeCycleTests
     public void The_musician_plays_the_composing_pose_while_a_song_is_composed()
     {
         using var h = Start();
-        var anim = h.Find(MainScene.PlayerBodyName)!.GetComponent<Animator>()!;
+        var anim = h.Find(RoomScene.PlayerBodyName)!.GetComponent<Animator>()!;
         Assert.DoesNotContain(h.Log, l => l.StartsWith("Room objects not found", StringComparison.Ordinal));
 
         BeginSong(h);

@@ -1,4 +1,5 @@
 using Lyrevale.Game.Art;
+using Lyrevale.Game.Room;
 using Lyrevale.Game.Ui;
 using static Lyrevale.Game.Tests.Compose.ComposeSteps;
 
@@ -35,7 +36,7 @@ public sealed class ComposingLookTests
         camera.OrthographicSize = 4f;
         h.Step();
 
-        var body = h.Find(MainScene.PlayerBodyName)!.Transform.Position;
+        var body = h.Find(RoomScene.PlayerBodyName)!.Transform.Position;
         var player = Lyrevale.Game.Room.RoomLayout.Player(0);
         var hands = Lyrevale.Game.Room.RoomLayout.HandPos(0);
         var expected = camera.WorldToScreenPoint(body + new System.Numerics.Vector3(hands.X - player.X, hands.Y - player.Y, 0))

@@ -5,6 +5,7 @@ using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Tests.Localization;
 
@@ -106,7 +107,7 @@ public sealed class LangManagerTests
 
     private static LocalizeText Authored(Engine.Core.SceneObject parent, string name, string authored, string key)
     {
-        var text = MainScene.Label(parent, name, authored, 30, Color.Black, key);
+        var text = UiKit.Localize(UiKit.Label(parent, name, authored, 30, Color.Black), key);
         return text.Owner.GetComponent<LocalizeText>()!;
     }
 }

@@ -17,7 +17,7 @@ public sealed class FigureTests : IDisposable
 
     private PlayerBodyCtrl Body => Figures.playerOutfit!;
 
-    private Animator Anim => _h.Find(MainScene.PlayerBodyName)!.GetComponent<Animator>()!;
+    private Animator Anim => _h.Find(RoomScene.PlayerBodyName)!.GetComponent<Animator>()!;
 
     [Theory]
     [InlineData(0, false, false, PlayerAnimCtrl.CreateState)]

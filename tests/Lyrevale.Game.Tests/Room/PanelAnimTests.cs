@@ -16,7 +16,7 @@ public sealed class PanelAnimTests : IDisposable
 
     public PanelAnimTests()
     {
-        _panel = MainScene.Ui(_h.Find("PanelLayer")!, "TestPanel");
+        _panel = UiKit.Ui(_h.Find("PanelLayer")!, "TestPanel");
         _panel.AddComponent<Image>();
         PanelAnim.Attach(_panel);
         _group = _panel.GetComponent<CanvasGroup>()!;
@@ -89,10 +89,10 @@ public sealed class PanelAnimTests : IDisposable
     [Fact]
     public void A_panel_with_a_window_grows_only_the_window_and_close_and_open_follow_the_animation()
     {
-        var modal = MainScene.Ui(_h.Find("PanelLayer")!, "TestModal");
+        var modal = UiKit.Ui(_h.Find("PanelLayer")!, "TestModal");
         modal.Rect!.Stretch();
         modal.AddComponent<Image>();
-        var window = MainScene.Ui(modal, "Window");
+        var window = UiKit.Ui(modal, "Window");
         var anim = PanelAnim.Attach(modal, window);
         modal.SetActive(false);
 

@@ -4,6 +4,7 @@ using Lyrevale.Engine.Input;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Game.Hosting;
 using Lyrevale.Game.Room;
+using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Game.Tests.Room;
@@ -95,7 +96,7 @@ public sealed class RoomCameraTests : IDisposable
     [Fact]
     public void A_press_on_the_interface_does_not_drag_the_room()
     {
-        var blocker = MainScene.Ui(_h.Find("OverlayLayer")!, "TestBlocker");
+        var blocker = UiKit.Ui(_h.Find("OverlayLayer")!, "TestBlocker");
         blocker.Rect!.Stretch();
         blocker.AddComponent<Lyrevale.Engine.UI.Image>();
         var start = CamPos;
@@ -233,7 +234,7 @@ public sealed class RoomCameraTests : IDisposable
         _h.Run(0.6f);
         Assert.Equal(new Vector3(3, 2, -10), CamPos);
 
-        ShowRoomManager.instance.MoveCameraTo(_h.Find(MainScene.PlayerBodyName)!);
+        ShowRoomManager.instance.MoveCameraTo(_h.Find(RoomScene.PlayerBodyName)!);
         _h.Step(5);
         var p = PressAndMove();
         var taken = CamPos;

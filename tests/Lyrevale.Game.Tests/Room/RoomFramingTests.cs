@@ -19,8 +19,8 @@ public sealed class RoomFramingTests
     [InlineData(3)]
     public void Each_room_is_framed_between_the_header_and_the_footer_as_large_as_fits(int room)
     {
-        var size = MainScene.RoomStage.ViewSize(room);
-        var home = MainScene.RoomStage.CameraHome(room);
+        var size = RoomStage.ViewSize(room);
+        var home = RoomStage.CameraHome(room);
         var bg = RoomLayout.Background(room);
         var ppu = Canvas.DesignHeight / (2 * size);
         var top = (Canvas.DesignHeight / 2) + ((bg.Top - home.Y) * ppu);
@@ -28,12 +28,12 @@ public sealed class RoomFramingTests
         var shownWidth = Canvas.DesignWidth / (bg.Width * ppu);
 
         Assert.InRange(size, 3f, 10f);
-        Assert.True(top <= MainScene.RoomStage.FrameTop + 0.5f, $"the room's top {top} hides under the header");
-        Assert.True(bottom >= MainScene.RoomStage.FrameBottom - 0.5f, $"the room's floor {bottom} hides under the footer");
-        Assert.True(shownWidth >= MainScene.RoomStage.MinWidthShown - 0.001f, $"only {shownWidth:P0} of the room's width shows");
+        Assert.True(top <= RoomStage.FrameTop + 0.5f, $"the room's top {top} hides under the header");
+        Assert.True(bottom >= RoomStage.FrameBottom - 0.5f, $"the room's floor {bottom} hides under the footer");
+        Assert.True(shownWidth >= RoomStage.MinWidthShown - 0.001f, $"only {shownWidth:P0} of the room's width shows");
 
         // Not framed smaller than it must be: the height or the width is what limits it.
-        var tight = top >= MainScene.RoomStage.FrameTop - 1 || bottom <= MainScene.RoomStage.FrameBottom + 1 || shownWidth <= MainScene.RoomStage.MinWidthShown + 0.001f;
+        var tight = top >= RoomStage.FrameTop - 1 || bottom <= RoomStage.FrameBottom + 1 || shownWidth <= RoomStage.MinWidthShown + 0.001f;
         Assert.True(tight);
     }
 
@@ -43,10 +43,10 @@ public sealed class RoomFramingTests
         using var h = ShopRun.Start(bought: [8, 21]);
         h.Step();
 
-        Assert.Equal(MainScene.RoomStage.ViewSize(2), Cam(h).OrthographicSize, 4);
-        Assert.Equal(MainScene.RoomStage.CameraHome(2).X, Cam(h).Transform.Position.X, 4);
-        Assert.Equal(MainScene.RoomStage.CameraHome(2).Y, Cam(h).Transform.Position.Y, 4);
-        Assert.Equal(MainScene.RoomStage.Backdrop(2), Cam(h).Background);
+        Assert.Equal(RoomStage.ViewSize(2), Cam(h).OrthographicSize, 4);
+        Assert.Equal(RoomStage.CameraHome(2).X, Cam(h).Transform.Position.X, 4);
+        Assert.Equal(RoomStage.CameraHome(2).Y, Cam(h).Transform.Position.Y, 4);
+        Assert.Equal(RoomStage.Backdrop(2), Cam(h).Background);
     }
 
     [Fact]
@@ -58,11 +58,11 @@ public sealed class RoomFramingTests
         h.Click("ShopPurchaseBtn");
         h.Run(0.4f);
 
-        Assert.InRange(Cam(h).OrthographicSize, MainScene.RoomStage.ViewSize(2) + 0.01f, MainScene.RoomStage.ViewSize(3) - 0.01f);
-        Assert.Equal(MainScene.RoomStage.Backdrop(3), Cam(h).Background);
+        Assert.InRange(Cam(h).OrthographicSize, RoomStage.ViewSize(2) + 0.01f, RoomStage.ViewSize(3) - 0.01f);
+        Assert.Equal(RoomStage.Backdrop(3), Cam(h).Background);
 
         h.Run(RoomFraming.ResizeSeconds);
-        Assert.Equal(MainScene.RoomStage.ViewSize(3), Cam(h).OrthographicSize, 4);
+        Assert.Equal(RoomStage.ViewSize(3), Cam(h).OrthographicSize, 4);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class RoomFramingTests
     {
         using var h = ShopRun.Start(bought: [8, 21, 37]);
         h.Prefs.SetInt(Lyrevale.Game.State.SaveKeys.TutoClearFlag, 1);
-        var bubble = h.Find(MainScene.FukidashiName)!;
+        var bubble = h.Find(RoomScene.FukidashiName)!;
         for (var i = 0; i < 600 && !bubble.ActiveInHierarchy; i++)
         {
             h.Step();
@@ -80,6 +80,6 @@ public sealed class RoomFramingTests
         var onScreen = bubble.Transform.LocalScale.X / Cam(h).OrthographicSize;
 
         Assert.True(bubble.Transform.LocalScale.X > 1.3f);
-        Assert.Equal(1f / MainScene.RoomStage.ViewSize(0), onScreen, 3);
+        Assert.Equal(1f / RoomStage.ViewSize(0), onScreen, 3);
     }
 }

@@ -11,7 +11,7 @@ namespace Lyrevale.Game.Tests.Room;
 
 public sealed class SpeechBubbleTests
 {
-    private static SceneObject Bubble(GameHarness h) => h.Find(MainScene.FukidashiName)!;
+    private static SceneObject Bubble(GameHarness h) => h.Find(RoomScene.FukidashiName)!;
 
     private static TextMesh Text(GameHarness h) => ShowRoomManager.instance!.FukidashiTextMesh!;
 
@@ -157,7 +157,7 @@ public sealed class SpeechBubbleTests
     public void The_musician_talks_while_a_thought_shows()
     {
         using var h = GameHarness.Start(new GameHarnessOptions(Language: LangType.ja));
-        var anim = h.Find(MainScene.PlayerBodyName)!.GetComponent<Lyrevale.Engine.Animation.Animator>()!;
+        var anim = h.Find(RoomScene.PlayerBodyName)!.GetComponent<Lyrevale.Engine.Animation.Animator>()!;
 
         h.Run(3.1f);
         Assert.Equal(PlayerAnimCtrl.TalkState, anim.CurrentState);

@@ -11,7 +11,7 @@ namespace Lyrevale.Game.Tests.Sales;
 
 public sealed class OldSongHistoryTests
 {
-    private const string Panel = MainScene.OldSongDataPanelName;
+    private const string Panel = SalesScene.OldSongDataPanelName;
 
     /// <summary>Names of the rows shown, top first.</summary>
     private static List<string> RowsTopDown(GameHarness h) =>
@@ -28,7 +28,7 @@ public sealed class OldSongHistoryTests
     {
         using var h = Start();
         var data = GameDataManager.instance!;
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         h.Step();
         Assert.True(Nothing(h).ActiveInHierarchy);
         Assert.Equal("No song data.", Nothing(h).RequireComponent<Text>().Value);
@@ -45,7 +45,7 @@ public sealed class OldSongHistoryTests
         Assert.False(h.Find(Panel)!.ActiveSelf);
 
         Release(h, 100f, "Dawn");
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         Assert.False(Nothing(h).ActiveSelf);
         Assert.Equal(["1"], RowsTopDown(h));
         Assert.Equal("#1 Dawn", h.Text("1/SongTitleText"));
@@ -62,7 +62,7 @@ public sealed class OldSongHistoryTests
         var saved = SongsReleased(3);
         saved[SaveKeys.OldSongMoney(1)] = 12345f;
         using var h = Start(LangType.ja, saved);
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         Assert.Equal(["3", "2", "1"], RowsTopDown(h));
         Assert.Equal("#3 Song 2", h.Text("3/SongTitleText"));
         Assert.Equal("売上:102枚", h.Text("2/SongEarningText"));
@@ -79,7 +79,7 @@ public sealed class OldSongHistoryTests
         h.Click("OldSongCloseBtn");
 
         using var h2 = h.Restart(TimeSpan.FromHours(2));
-        h2.Click(MainScene.OldSongDataBtnName);
+        h2.Click(SalesScene.OldSongDataBtnName);
         Assert.False(GameDataManager.instance!.isSalesNum);
         Assert.True(h2.Find("3/SongMoneyText")!.ActiveSelf);
         Assert.Equal("売上枚数", h2.Text("OldSongDispText"));
@@ -96,7 +96,7 @@ public sealed class OldSongHistoryTests
             [SaveKeys.OldSongTitle(2)] = 7f,
             [SaveKeys.OldSongMoney(2)] = 500f,
         });
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         Assert.Equal(["4", "3", "2", "1"], RowsTopDown(h));
         Assert.Equal("#4 ", h.Text("4/SongTitleText"));
         Assert.Equal("#3 ", h.Text("3/SongTitleText"));
@@ -119,7 +119,7 @@ public sealed class OldSongHistoryTests
         var scroll = h.Find("OldSongScroll")!.RequireComponent<ScrollRect>();
         Assert.Equal(0, list.BuiltRowCount);
 
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         Assert.InRange(list.BuiltRowCount, 5, 8);
         Assert.Equal(list.BuiltRowCount, h.Find("OldSongListWrap")!.Children.Count);
         Assert.Equal("10000", RowsTopDown(h)[0]);

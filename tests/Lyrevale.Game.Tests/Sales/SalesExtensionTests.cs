@@ -113,7 +113,7 @@ public sealed class SalesExtensionTests
 
         RunUntilGone(h, sales);
         Assert.Equal(115000f, data.MoneyNum);
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         Assert.Equal("1,150 Sales", h.Text("2/SongEarningText"));
         AssertNoErrors(h);
     }
@@ -138,7 +138,7 @@ public sealed class SalesExtensionTests
         Assert.Equal(100000f, data.MoneyNum);
         h.Press(sales.ExtendBtn);
         Assert.Equal(115000f, data.MoneyNum);
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         Assert.Equal("1,150 Sales", h.Text("2/SongEarningText"));
         RunUntilGone(h, sales);
         Assert.Equal(115000f, data.MoneyNum);

@@ -22,7 +22,7 @@ public sealed class SalesRunTests
     public void Count_up_waits_follow_the_ease_in_curve(int step, float expected)
     {
         using var h = Start(saved: new() { [SaveKeys.CreateLevelNum] = 1f });
-        var sales = h.Find(MainScene.SalesCardTemplateName)!.RequireComponent<SalesManager>();
+        var sales = h.Find(SalesScene.SalesCardTemplateName)!.RequireComponent<SalesManager>();
         Assert.Equal(expected, sales.getWaitTime(step, 100), 5);
         var sum = Enumerable.Range(0, 101).Sum(k => sales.getWaitTime(k, 100));
         Assert.Equal(19.9f, sum, 3);
@@ -179,12 +179,12 @@ public sealed class SalesRunTests
         Release(h, 1234f, "Late Light");
         h.Run(1f);
         Assert.True(GameDataManager.instance!.MoneyNum < 123400f);
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         Assert.Equal("Counting", h.Text("3/SongEarningText"));
 
         using var h2 = h.Restart(TimeSpan.FromMinutes(1));
         Assert.Equal(123400f, GameDataManager.instance!.MoneyNum);
-        h2.Click(MainScene.OldSongDataBtnName);
+        h2.Click(SalesScene.OldSongDataBtnName);
         Assert.Equal("#3 Late Light", h2.Text("3/SongTitleText"));
         Assert.Equal("1,234 Sales", h2.Text("3/SongEarningText"));
         h2.Click("OldSongDispBtn");
@@ -248,7 +248,7 @@ public sealed class SalesRunTests
     public void A_card_takes_the_fonts_and_layout_of_the_language(LangType lang, FontFace font, float lineSpacing, float outline, float extendShift)
     {
         using var h = Start(lang, new() { [SaveKeys.CreateLevelNum] = 1f });
-        var template = h.Find(MainScene.SalesCardTemplateName)!.RequireComponent<SalesManager>();
+        var template = h.Find(SalesScene.SalesCardTemplateName)!.RequireComponent<SalesManager>();
         template.SongEarningText!.LineSpacing = 1.3f;
         template.SecText!.LineSpacing = 1.3f;
         var authoredX = template.ExtendBtn!.Owner.Rect!.AnchoredPosition.X;

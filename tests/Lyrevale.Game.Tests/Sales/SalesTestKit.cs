@@ -7,6 +7,7 @@ using Lyrevale.Game.Compose;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Game.Tests.Sales;
@@ -50,8 +51,8 @@ internal static class SalesTestKit
     {
         var data = GameDataManager.instance!;
         data.PlusCreateLevel(1);
-        var footer = h.Find(MainScene.SongSalesFooterName)!;
-        var card = h.Scene.Instantiate(footer.Find(MainScene.SalesCardTemplateName)!, footer);
+        var footer = h.Find(SalesScene.SongSalesFooterName)!;
+        var card = h.Scene.Instantiate(footer.Find(SalesScene.SalesCardTemplateName)!, footer);
         CreateManager.instance!.FooterBGSalingImg!.SetActive(true);
         var song = (int)data.CreateLevelNum;
         card.Find("SongTitleText")!.RequireComponent<Text>().Value = "#" + song.ToString(CultureInfo.InvariantCulture) + " " + title;
@@ -95,6 +96,6 @@ internal static class SalesTestKit
     private static void EnsureCreateManager(GameHarness h)
     {
         var create = CreateManager.instance ?? h.Find("Managers")!.Scene.CreateObject("CreateManager", h.Find("Managers")).AddComponent<CreateManager>();
-        create.FooterBGSalingImg ??= MainScene.Ui(h.Find("FooterLayer")!, "FooterBGSalingImg");
+        create.FooterBGSalingImg ??= UiKit.Ui(h.Find("FooterLayer")!, "FooterBGSalingImg");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Shop.ShopRun;
 
@@ -21,8 +22,8 @@ public sealed class FooterButtonTests
     }
 
     [Theory]
-    [InlineData(MainScene.FooterShopBtnName, "Shop")]
-    [InlineData(MainScene.FooterRoomBtnName, "Room")]
+    [InlineData(FooterScene.FooterShopBtnName, "Shop")]
+    [InlineData(FooterScene.FooterRoomBtnName, "Room")]
     public void The_shop_and_room_buttons_open_the_shop_when_clicked_on_screen(string button, string title)
     {
         using var h = ShopRun.Start(money: 1_000_000);

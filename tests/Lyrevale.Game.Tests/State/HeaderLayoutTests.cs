@@ -3,7 +3,9 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
+using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Game.Tests.State;
@@ -43,13 +45,13 @@ public sealed class HeaderLayoutTests
         data.PlusDiamond(999_999_999);
 
         var money = lang == LangType.ja ? "MoneyForJa" : "MoneyForOthers";
-        var boxes = new[] { money, "DiamondCounter", MainScene.OldSongDataBtnName, "SettingsBtn" }.Select(n => Bounds(h.Find(n)!)).ToArray();
+        var boxes = new[] { money, "DiamondCounter", SalesScene.OldSongDataBtnName, "SettingsBtn" }.Select(n => Bounds(h.Find(n)!)).ToArray();
         foreach (var b in boxes)
         {
             Assert.InRange(b.Min.X, -HalfWidth, HalfWidth);
             Assert.InRange(b.Max.X, -HalfWidth, HalfWidth);
-            Assert.InRange(b.Min.Y, Top - MainScene.HeaderHeight, Top);
-            Assert.InRange(b.Max.Y, Top - MainScene.HeaderHeight, Top);
+            Assert.InRange(b.Min.Y, Top - HeaderScene.HeaderHeight, Top);
+            Assert.InRange(b.Max.Y, Top - HeaderScene.HeaderHeight, Top);
         }
 
         for (var i = 0; i < boxes.Length; i++)
@@ -75,7 +77,7 @@ public sealed class HeaderLayoutTests
 
         var b = Bounds(h.Find("SettingsBtnPos")!);
 
-        Assert.True(b.Max.Y < Top - MainScene.HeaderHeight);
+        Assert.True(b.Max.Y < Top - HeaderScene.HeaderHeight);
         Assert.True(b.Min.X >= -HalfWidth && b.Max.X <= HalfWidth);
     }
 }

@@ -165,8 +165,8 @@ public sealed class SharedPanelsTests
     public void Cost_labels_show_the_icon_asked_for()
     {
         using var h = GameHarness.Start();
-        var cost = MainScene.BuildCostText(h.Find("PopupLayer")!, "TestCost", new Vector2(240, 40), 28, MainScene.Ink);
-        var dia = MainScene.BuildDiaCostText(h.Find("PopupLayer")!, "TestDiaCost", new Vector2(120, 40), 28, MainScene.Ink);
+        var cost = UiKit.CostText(h.Find("PopupLayer")!, "TestCost", new Vector2(240, 40), 28, UiKit.Ink);
+        var dia = UiKit.DiaCostText(h.Find("PopupLayer")!, "TestDiaCost", new Vector2(120, 40), 28, UiKit.Ink);
 
         cost.setText("1,200", isMoney: true, isDia: false);
         Assert.Equal((true, false, "1,200"), (cost.MoneyImg!.ActiveSelf, cost.DiaImg!.ActiveSelf, cost.CostText!.Value));

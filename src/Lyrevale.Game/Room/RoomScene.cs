@@ -4,35 +4,40 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
-using Lyrevale.Game.Room;
 
-namespace Lyrevale.Game;
+namespace Lyrevale.Game.Room;
 
-public static partial class MainScene
+/// <summary>
+/// Builds the room: a background per room (only the first shown; the shop shows the current one), the standing
+/// places, the musician with hands, fire face and speech bubble, the cat and the fire cat, and the camera
+/// with its start view. The shop lays furniture under each background's "Interior" and "InteriorSp".
+/// </summary>
+public static class RoomScene
 {
     public const string PlayerBodyName = "PlayerBody";
     public const string CatName = "Cat";
     public const string FukidashiName = "Fukidashi";
 
+    /// <summary>A room's background and the two holders its furniture goes under.</summary>
+    public sealed record Background(SceneObject Root, SceneObject Interior, SceneObject InteriorSp);
+
+    /// <summary>What the other parts need of the room: the camera, the backgrounds (one per room) and the musician.</summary>
+    public sealed record Parts(Camera Camera, IReadOnlyList<Background> Backgrounds, PlayerBodyCtrl Player);
+
     /// <summary>Name of room <paramref name="room"/>'s background object; its children "Interior" and "InteriorSp" hold the furniture.</summary>
     public static string RoomBackgroundName(int room) => $"RoomBG{room}";
 
-    /// <summary>
-    /// The room: a background per room (only the first shown; the shop shows the current one), the standing
-    /// places, the musician with hands, fire face and speech bubble, the cat and the fire cat, and the camera
-    /// with its start view. The shop lays furniture under each background's "Interior" and "InteriorSp".
-    /// </summary>
-    static partial void BuildRoom(MainSceneContext ctx)
+    public static Parts Build(MainSceneContext ctx, ShowRoomManager showRoom)
     {
         var scene = ctx.Scene;
         var root = ctx.Room;
 
-        var camera = ctx.Camera.GetComponent<Camera>() ?? ctx.Camera.AddComponent<Camera>();
+        var camera = ctx.Camera;
         camera.Orthographic = true;
         camera.OrthographicSize = RoomStage.ViewSize(0);
         camera.Background = RoomStage.Backdrop(0);
-        ctx.Camera.Transform.LocalPosition = new Vector3(RoomStage.CameraHome(0), ShowRoomManager.CameraZ);
-        var framing = ctx.Camera.AddComponent<RoomFraming>();
+        camera.Transform.LocalPosition = new Vector3(RoomStage.CameraHome(0), ShowRoomManager.CameraZ);
+        var framing = camera.Owner.AddComponent<RoomFraming>();
         framing.Camera = camera;
         for (var r = 0; r < RoomStage.RoomCount; r++)
         {
@@ -41,9 +46,10 @@ public static partial class MainScene
             framing.Backdrops.Add(RoomStage.Backdrop(r));
         }
 
+        var backgrounds = new List<Background>();
         for (var r = 0; r < RoomStage.RoomCount; r++)
         {
-            BuildRoomBackground(ctx, r);
+            backgrounds.Add(BuildRoomBackground(ctx, r));
         }
 
         var figures = root.AddComponent<RoomFigures>();
@@ -63,37 +69,36 @@ public static partial class MainScene
         steady.Camera = camera;
         steady.ReferenceSize = RoomStage.ViewSize(0);
 
-        var showRoom = ctx.Managers.Find("ShowRoomManager")?.GetComponent<ShowRoomManager>();
-        if (showRoom is not null)
-        {
-            showRoom._camera = camera;
-            showRoom.Fukidashi = bubble.Holder;
-            showRoom.FukidashiSmall = bubble.Small;
-            showRoom.FukidashiMid = bubble.Mid;
-            showRoom.FukidashiLarge = bubble.Large;
-            showRoom.FukidashiTextMeshObj = bubble.Text.Owner;
-            showRoom.FukidashiTextMesh = bubble.Text;
-            showRoom.FukidashiTextSortingOrder = RoomStage.OrderBubble + 10;
-            showRoom.FukidashiTalkAnim = player.Owner.GetComponent<Animator>();
-            showRoom.FukidashiMaxWidth = RoomStage.BubbleMaxWidth;
-        }
+        showRoom._camera = camera;
+        showRoom.Fukidashi = bubble.Holder;
+        showRoom.FukidashiSmall = bubble.Small;
+        showRoom.FukidashiMid = bubble.Mid;
+        showRoom.FukidashiLarge = bubble.Large;
+        showRoom.FukidashiTextMeshObj = bubble.Text.Owner;
+        showRoom.FukidashiTextMesh = bubble.Text;
+        showRoom.FukidashiTextSortingOrder = RoomStage.OrderBubble + 10;
+        showRoom.FukidashiTalkAnim = player.Owner.GetComponent<Animator>();
+        showRoom.FukidashiMaxWidth = RoomStage.BubbleMaxWidth;
+        return new Parts(camera, backgrounds, player);
     }
 
-    private static void BuildRoomBackground(MainSceneContext ctx, int room)
+    private static Background BuildRoomBackground(MainSceneContext ctx, int room)
     {
         var scene = ctx.Scene;
         var bg = scene.CreateObject(RoomBackgroundName(room), ctx.Room);
         var spot = RoomStage.Background(room);
         Sprite(bg, RoomSprites.RoomBackground(room), spot);
         bg.SetActive(room == 0);
-        scene.CreateObject("Interior", bg);
-        scene.CreateObject("InteriorSp", bg);
+        var interior = scene.CreateObject("Interior", bg);
+        var interiorSp = scene.CreateObject("InteriorSp", bg);
         if (room == 0)
         {
             // The first room's own table and stool; later rooms buy theirs.
             Sprite(scene.CreateObject("Desk", bg), RoomSprites.FirstRoomDesk, RoomStage.FirstRoomDesk);
             Sprite(scene.CreateObject("Chair", bg), RoomSprites.FirstRoomChair, RoomStage.FirstRoomChair);
         }
+
+        return new Background(bg, interior, interiorSp);
     }
 
     private static SceneObject Marker(SceneObject parent, string name, RoomPlacement spot)
@@ -104,7 +109,7 @@ public static partial class MainScene
     }
 
     /// <summary>A world sprite centred on its spot, drawn at the spot's order.</summary>
-    private static SpriteRenderer Sprite(SceneObject o, string? sprite, RoomPlacement spot)
+    internal static SpriteRenderer Sprite(SceneObject o, string? sprite, RoomPlacement spot)
     {
         o.Transform.LocalPosition = new Vector3(spot.X, spot.Y, 0);
         var sr = o.GetComponent<SpriteRenderer>() ?? o.AddComponent<SpriteRenderer>();
@@ -270,99 +275,5 @@ public static partial class MainScene
 
         holder.SetActive(false);
         return new FukidashiParts(holder, small, mid, large, text);
-    }
-
-    /// <summary>
-    /// The room's stage: where everything stands comes from the art kit's <see cref="RoomLayout"/> (the
-    /// backgrounds are drawn for those places); what the scene adds is the camera's framing and the figures'
-    /// relative offsets and tempi.
-    /// </summary>
-    internal static class RoomStage
-    {
-        public const int RoomCount = RoomLayout.RoomCount;
-
-        public const int OrderBubble = RoomLayout.OrderBubble;
-        public const int OrderGift = RoomLayout.OrderGift;
-
-        public static Vector2 PlayerSize => RoomLayout.PlayerSize;
-        public static Vector2 CatSize => RoomLayout.CatSize;
-        public static Vector2 GiftBubbleSize => RoomLayout.GiftBubbleSize;
-        public static IReadOnlyList<Vector2> BubbleSizes => RoomLayout.BubbleSizes;
-
-        /// <summary>Widest a bubble stretches for a long Japanese or Chinese line (those never wrap).</summary>
-        public const float BubbleMaxWidth = 5f;
-
-        public static readonly Color BubbleTextColor = Color.FromHex("#4A3428");
-
-        /// <summary>Frames per second of the composing clips: the two last outfits play their own tempo.</summary>
-        public static readonly IReadOnlyList<(string State, float Fps)> ComposeTempo =
-        [
-            (PlayerAnimCtrl.CreateState, 8),
-            (PlayerAnimCtrl.CreateAlohaState, 6),
-            (PlayerAnimCtrl.CreateTycoonState, 10),
-        ];
-
-        /// <summary>The design-space band the room is framed in: under the header, over the footer and the banner space.</summary>
-        public const float FrameTop = Canvas.DesignHeight - HeaderHeight;
-        public const float FrameBottom = FooterTop;
-
-        /// <summary>The share of a background's width the framing keeps on screen at least (the side walls may crop).</summary>
-        public const float MinWidthShown = 0.68f;
-
-        public static RoomPlacement Background(int room) => RoomLayout.Background(room);
-
-        public static RoomPlacement Player(int room) => RoomLayout.Player(room);
-
-        public static RoomPlacement Cat(int room) => RoomLayout.Cat(room);
-
-        public static RoomPlacement GiftBox(int room) => RoomLayout.GiftBox(room);
-
-        public static RoomPlacement FirstRoomDesk => RoomLayout.Desk(0);
-
-        public static RoomPlacement FirstRoomChair => RoomLayout.Chair(0);
-
-        /// <summary>The bubble's tail tip, from the musician's centre (the same in every room).</summary>
-        public static Vector2 BubbleAnchor
-        {
-            get
-            {
-                var p = RoomLayout.Player(0);
-                return RoomLayout.BubbleAnchor(0) - new Vector2(p.X, p.Y);
-            }
-        }
-
-        /// <summary>The gift box's bubble, standing on the box's top edge, relative to the box.</summary>
-        public static Vector2 GiftBubbleOffset(int room)
-        {
-            var box = RoomLayout.GiftBox(room);
-            var bubble = RoomLayout.GiftBubble(room);
-            return new Vector2(bubble.X - box.X, bubble.Y - box.Y);
-        }
-
-        /// <summary>Where the camera rests in a room (the art kit's home view).</summary>
-        public static Vector2 CameraHome(int room) => RoomLayout.CameraHome(room);
-
-        /// <summary>
-        /// The orthographic size that frames a room seen from its home: the background fits between the header
-        /// and the footer, and no more than the side walls' edges crop off a wide room. Within the zoom limits.
-        /// </summary>
-        public static float ViewSize(int room)
-        {
-            var bg = RoomLayout.Background(room);
-            var home = CameraHome(room);
-            const float centre = Canvas.DesignHeight / 2;
-            var byTop = (FrameTop - centre) / (bg.Top - home.Y);
-            var byBottom = (centre - FrameBottom) / (home.Y - bg.Bottom);
-            var byWidth = Canvas.DesignWidth / (bg.Width * MinWidthShown);
-            var pixelsPerUnit = MathF.Min(byWidth, MathF.Min(byTop, byBottom));
-            return Math.Clamp(Canvas.DesignHeight / (2 * pixelsPerUnit), 3f, 10f);
-        }
-
-        /// <summary>The backdrop around a room's box, which the camera clears the screen with.</summary>
-        public static Color Backdrop(int room)
-        {
-            var rgba = RoomLayout.BackdropRgba(room);
-            return new Color(((rgba >> 24) & 0xFF) / 255f, ((rgba >> 16) & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, (rgba & 0xFF) / 255f);
-        }
     }
 }

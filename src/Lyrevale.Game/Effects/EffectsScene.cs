@@ -2,12 +2,16 @@ using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
-using Lyrevale.Game.Effects;
 using Lyrevale.Game.Room;
+using Lyrevale.Game.Ui;
 
-namespace Lyrevale.Game;
+namespace Lyrevale.Game.Effects;
 
-public static partial class MainScene
+/// <summary>
+/// Celebrations: the confetti manager's piece template, the layer over everything the pieces and the ribbons
+/// fall in (it never catches the pointer), and a hidden gift box in every room.
+/// </summary>
+public static class EffectsScene
 {
     public const string ConfettiLayerName = "ConfettiLayer";
     public const string GiftBoxName = "GiftBox";
@@ -18,24 +22,22 @@ public static partial class MainScene
     /// <summary>Design size of the ribbon streamers across the top of the screen.</summary>
     private static readonly Vector2 RibbonSize = new(720, 560);
 
-    /// <summary>
-    /// Celebrations: the confetti manager with its piece template, the layer over everything the pieces and
-    /// the ribbons fall in (it never catches the pointer), and a hidden gift box in every room.
-    /// </summary>
-    static partial void BuildEffects(MainSceneContext ctx)
-    {
-        var camera = ctx.Camera.GetComponent<Camera>();
-        var manager = ctx.AddManager<ConfettiManager>("ConfettiManager");
+    /// <summary>What the other parts need of the celebrations: the rooms' gift boxes, in room order.</summary>
+    public sealed record Parts(IReadOnlyList<GiftBoxCtrl> GiftBoxes);
 
-        var layer = Layer(ctx.Overlay, ConfettiLayerName);
+    public static Parts Build(MainSceneContext ctx, ConfettiManager manager, RoomScene.Parts room)
+    {
+        var camera = room.Camera;
+
+        var layer = UiKit.Stretched(ctx.Overlay, ConfettiLayerName);
         var group = layer.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.Interactable = false;
 
-        var ribbons = Ui(layer, "RibbonsWrap");
-        ribbons.Rect!.AnchorMin = new Vector2(0, 1);
-        ribbons.Rect.AnchorMax = new Vector2(1, 1);
-        ribbons.Rect.Pivot = new Vector2(0.5f, 1);
+        var ribbons = UiKit.Ui(layer, "RibbonsWrap");
+        ribbons.Rect!.AnchorMin = UiKit.TopLeft;
+        ribbons.Rect.AnchorMax = UiKit.TopRight;
+        ribbons.Rect.Pivot = UiKit.TopCentre;
         ribbons.Rect.SizeDelta = new Vector2(0, RibbonSize.Y);
         var ribbonImage = ribbons.AddComponent<Image>();
         ribbonImage.RaycastTarget = false;
@@ -47,7 +49,7 @@ public static partial class MainScene
         ribbonImage.Sprite = ribbonCtrl.Frames[0];
         ribbons.SetActive(false);
 
-        var template = Ui(manager.Owner, "Kami");
+        var template = UiKit.Ui(manager.Owner, "Kami");
         template.Rect!.SizeDelta = ConfettiPieceSize;
         var paper = template.AddComponent<Image>();
         paper.Sprite = RoomSprites.ConfettiPaper;
@@ -59,28 +61,28 @@ public static partial class MainScene
         manager.canvas = layer;
         manager.RibbonsWrap = ribbons;
 
-        for (var r = 0; r < RoomStage.RoomCount; r++)
+        var boxes = new List<GiftBoxCtrl>();
+        for (var r = 0; r < room.Backgrounds.Count; r++)
         {
-            var bg = ctx.Room.Find(RoomBackgroundName(r));
-            if (bg is not null)
-            {
-                BuildGiftBox(bg, r, camera);
-            }
+            boxes.Add(BuildGiftBox(room.Backgrounds[r].Root, r, camera));
         }
+
+        return new Parts(boxes);
     }
 
-    private static void BuildGiftBox(SceneObject roomBackground, int room, Camera? camera)
+    private static GiftBoxCtrl BuildGiftBox(SceneObject roomBackground, int room, Camera camera)
     {
         var box = roomBackground.Scene.CreateObject(GiftBoxName, roomBackground);
-        Sprite(box, RoomSprites.GiftBox, RoomStage.GiftBox(room));
+        RoomScene.Sprite(box, RoomSprites.GiftBox, RoomStage.GiftBox(room));
         var ctrl = box.AddComponent<GiftBoxCtrl>();
         ctrl.MainCamera = camera;
 
         var bubble = box.Scene.CreateObject("GiftFukidashi", box);
         var offset = RoomStage.GiftBubbleOffset(room);
-        Sprite(bubble, RoomSprites.GiftBubble, RoomLayout.GiftBubble(room) with { X = offset.X, Y = offset.Y });
+        RoomScene.Sprite(bubble, RoomSprites.GiftBubble, RoomLayout.GiftBubble(room) with { X = offset.X, Y = offset.Y });
         bubble.SetActive(false);
         ctrl.fukidashiObj = bubble;
         box.SetActive(false);
+        return ctrl;
     }
 }
