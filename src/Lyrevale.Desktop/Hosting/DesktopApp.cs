@@ -171,16 +171,22 @@ internal static class DesktopApp
         try
         {
             game = new LyrevaleGame(run);
+            using var exit = new ExitRequest(game.RequestExit, run.Log);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-            game.Run();
+            try
+            {
+                game.Run();
+            }
+            finally
+            {
+                exit.LoopEnded();
+            }
+
             return game.ExitCode;
 
-            void Close(PosixSignalContext context)
-            {
-                context.Cancel = true;
-                game.RequestExit();
-            }
+            // Handled on the signal's own thread, not in a frame: a frame stuck in its work cannot hold it up.
+            void Close(PosixSignalContext context) => context.Cancel = exit.Handle(context.Signal.ToString());
         }
         catch (Exception e) when (game is null || !game.HasWindow)
         {

@@ -13,6 +13,9 @@ public sealed class EllipsisFit : Behaviour
 {
     private const string Ellipsis = "…";
 
+    /// <summary>More characters than any one-line row can show at its smallest size.</summary>
+    internal const int MaxMeasured = 512;
+
     public Text? Target;
 
     private string _source = string.Empty;
@@ -50,13 +53,35 @@ public sealed class EllipsisFit : Behaviour
         // Bold glyphs run a little wider than the measure says.
         var room = width - (Target!.Bold ? 8f : 3f);
         bool Fits(string s) => measurer.Measure(s, Target.Font, Target.MinFontSize).X <= room;
-        if (text.Length == 0 || Fits(text))
+        if (text.Length == 0 || (text.Length <= MaxMeasured && Fits(text)))
         {
             return text;
         }
 
-        var keep = text.Length - 1;
-        while (keep > 0 && !Fits(text[..keep].TrimEnd() + Ellipsis))
+        // The longest start that fits with the ellipsis, found by halving: a stored title may be any length,
+        // and no one-line row shows more than MaxMeasured characters, so no more are ever measured.
+        var fits = 0;
+        var tooLong = Math.Min(text.Length, MaxMeasured + 1);
+        while (tooLong - fits > 1)
+        {
+            var keep = fits + ((tooLong - fits) / 2);
+            if (Fits(Cut(text, keep)))
+            {
+                fits = keep;
+            }
+            else
+            {
+                tooLong = keep;
+            }
+        }
+
+        return Cut(text, fits);
+    }
+
+    private static string Cut(string text, int keep)
+    {
+        // Never between the two halves of a character outside the basic plane.
+        if (keep > 0 && char.IsHighSurrogate(text[keep - 1]))
         {
             keep--;
         }

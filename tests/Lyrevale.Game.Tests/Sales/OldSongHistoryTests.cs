@@ -1,4 +1,5 @@
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
@@ -136,5 +137,47 @@ public sealed class OldSongHistoryTests
         Assert.Equal("1", RowsTopDown(h)[^1]);
         Assert.Equal("101 Sales", h.Text("1/SongEarningText"));
         Assert.Equal(list.BuiltRowCount, h.Find("OldSongListWrap")!.Children.Count);
+    }
+
+    [Fact]
+    public void A_stored_title_of_any_length_opens_the_history_with_a_bounded_number_of_short_measures()
+    {
+        var saved = SongsReleased(2);
+        saved[SaveKeys.OldSongTitle(0)] = string.Concat(Enumerable.Repeat("Endless ", 12_500));
+        saved[SaveKeys.OldSongTitle(1)] = new string('W', 99_999) + "😀";
+        using var h = Start(saved: saved);
+        var measurer = new CountingMeasurer();
+        h.Scene.Services.Set<ITextMeasurer>(measurer);
+
+        h.Click(MainScene.OldSongDataBtnName);
+        h.Step(2);
+
+        foreach (var row in new[] { "1", "2" })
+        {
+            var title = h.Find(row + "/SongTitleText")!.RequireComponent<Text>();
+            Assert.EndsWith("…", title.Value);
+            Assert.InRange(title.Value.Length, 5, 200);
+            Assert.True(new ApproximateTextMeasurer().Measure(title.Value, title.Font, title.MinFontSize).X <= title.Owner.Rect!.Size.X);
+        }
+
+        // A one-character-at-a-time fit measured 100,000 candidates of up to 100,000 characters per row.
+        Assert.InRange(measurer.Calls, 1, 100);
+        Assert.InRange(measurer.Longest, 1, 600);
+    }
+
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        private readonly ApproximateTextMeasurer _inner = new();
+
+        public int Calls { get; private set; }
+
+        public int Longest { get; private set; }
+
+        public System.Numerics.Vector2 Measure(string text, FontFace face, float fontSize, float lineSpacing = 1f)
+        {
+            Calls++;
+            Longest = Math.Max(Longest, text.Length);
+            return _inner.Measure(text, face, fontSize, lineSpacing);
+        }
     }
 }
