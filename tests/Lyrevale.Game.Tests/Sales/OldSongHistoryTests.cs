@@ -149,7 +149,7 @@ public sealed class OldSongHistoryTests
         var measurer = new CountingMeasurer();
         h.Scene.Services.Set<ITextMeasurer>(measurer);
 
-        h.Click(MainScene.OldSongDataBtnName);
+        h.Click(SalesScene.OldSongDataBtnName);
         h.Step(2);
 
         foreach (var row in new[] { "1", "2" })
