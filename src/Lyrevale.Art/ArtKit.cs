@@ -22,6 +22,7 @@ public sealed class ArtKit
         var registry = new SpriteRegistry();
         UiSprites.Register(registry);
         IconSprites.Register(registry);
+        SharePicture.Register(registry);
         RoomSprites.Register(registry);
         ProductSprites.Register(registry);
         PlayerSprites.Register(registry);

@@ -52,6 +52,7 @@ public static class MainScene
         SharedPanelsScene.Build(ctx, data);
         var effects = EffectsScene.Build(ctx, ctx.AddManager<ConfettiManager>("ConfettiManager"), room);
         NotificationScene.Build(ctx);
+        ShareScene.Build(ctx);
         var ads = AdsScene.Build(ctx, effects.GiftBoxes);
         CoffeeScene.Build(ctx, ads.Inste);
 

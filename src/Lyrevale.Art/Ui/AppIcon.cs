@@ -52,7 +52,7 @@ public static class AppIcon
     }
 
     // Drawn on a 100 × 100 grid; thin details are left out below 32 pixels, where they would only blur.
-    private static void Paint(SKCanvas c, int pixels)
+    internal static void Paint(SKCanvas c, int pixels)
     {
         var detailed = pixels >= 32;
         var line = detailed ? 2.6f : 4f;

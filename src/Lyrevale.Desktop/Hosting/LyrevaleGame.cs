@@ -2,6 +2,7 @@ using Lyrevale.Desktop.Audio;
 using Lyrevale.Desktop.Input;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Platform.Notifications;
+using Lyrevale.Desktop.Platform.Sharing;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Audio;
@@ -37,6 +38,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private FontLibrary? _fonts;
     private IAudioService? _audio;
     private DesktopNotificationService? _notifications;
+    private RuntimePictures? _pictures;
+    private BackBufferCapture? _capture;
     private RenderTarget2D? _shot;
     private SpriteBatch? _blit;
     private WindowPlacement? _windowed;
@@ -99,11 +102,19 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         services.Set<IUrlOpener>(new SystemUrlOpener(_run.Log));
         _notifications = CreateNotifications();
         services.Set<INotificationService>(_notifications);
+        var kit = new Art.ArtKit();
+        _pictures = new RuntimePictures(_run.Sprites, name => kit.TryDraw(name, out var a) ? a : null, _run.Log);
+        _capture = new BackBufferCapture(_run.Log);
+        services.Set<IPictureService>(_pictures);
+        services.Set<IScreenCapture>(_capture);
+        services.Set<IShareService>(new DesktopShareService(_run.Log));
+        services.Set<IClipboard>(new SdlClipboard(_run.Log));
+        services.Set<IAppFolders>(new DesktopAppFolders(_run.DataDirectory));
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
         _scene.Start();
 
-        _renderer = new SceneRenderer(GraphicsDevice, _run.Sprites, _fonts, _run.Log);
+        _renderer = new SceneRenderer(GraphicsDevice, _pictures, _fonts, _run.Log);
         if (IsScreenshot)
         {
             _shot = new RenderTarget2D(GraphicsDevice, (int)ViewMapping.DesignWidth, (int)ViewMapping.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None);
@@ -185,6 +196,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         if (_shot is null)
         {
             _renderer.Draw(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
+            _capture?.Serve(GraphicsDevice);
             base.Draw(gameTime);
             return;
         }
@@ -194,6 +206,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         _renderer.Draw(_scene, ViewMapping.Fit(_shot.Width, _shot.Height));
         GraphicsDevice.SetRenderTarget(null);
         ShowShot(pp);
+        _capture?.Serve(GraphicsDevice);
         base.Draw(gameTime);
 
         if (++_frames >= _run.Options.Frames)

@@ -111,6 +111,8 @@ public static class SpriteNames
     public const string Badge = "ui/badge";
     /// <summary>Soft dark ellipse; under figures and pieces, or behind popups. 128 × 48.</summary>
     public const string Shadow = "ui/shadow";
+    /// <summary>The promotional picture a song share carries. 600 × 400.</summary>
+    public const string SharePromo = "share/promo";
     /// <summary>Solid white square for tinted fills (dim overlays, lines). 8 × 8, sliced 2.</summary>
     public const string Pixel = "ui/pixel";
     /// <summary>White radial glow (tint it). 128 × 128.</summary>
@@ -256,7 +258,7 @@ public static class SpriteNames
             names.Add(RoundButtonPressed(c));
         }
         names.AddRange([RoundButtonHighlight, TabOn, TabOff, ToggleOn, ToggleOff, CardFront, CardBack, CardSelect,
-            GradeGood, GradeGreat, Badge, Shadow, Pixel, Glow, Rays, Arrow]);
+            GradeGood, GradeGreat, Badge, Shadow, Pixel, Glow, Rays, Arrow, SharePromo]);
         names.AddRange(Icons);
         for (var i = 0; i < DiamondPackCount; i++) names.Add(DiamondPack(i));
 

@@ -175,15 +175,17 @@ public sealed class OldSongListView : Behaviour
             shareRect.AnchoredPosition = oldPos.AnchoredPosition;
         }
 
-        // Sharing a song comes with the share sheet; until then the row's button stays hidden rather than dead.
-        share?.SetActive(false);
         obj.SetActive(false);
-        return new Row(
+        var row = new Row(
             obj,
             obj.FindDeep("SongTitleText")?.GetComponent<Text>(),
             obj.FindDeep("SongDataText"),
             obj.FindDeep("SongEarningText"),
             obj.FindDeep("SongMoneyText"));
+
+        // The row is reused for other songs as the list scrolls: the button shares the one bound now.
+        share?.GetComponent<Button>()?.AddListener(() => Device.SocialManager.instance?.OnShareClick(row.SongId - 1));
+        return row;
     }
 
     private void Hide(Row row)
@@ -205,6 +207,7 @@ public sealed class OldSongListView : Behaviour
         var isJa = (data?.CrntLangType ?? LangType.ja) == LangType.ja;
         var number = song.SongId.ToString(CultureInfo.InvariantCulture);
         row.Position = position;
+        row.SongId = song.SongId;
         row.Obj.Name = number;
         row.Obj.Rect!.AnchoredPosition = new Vector2(0f, -(float)(PaddingTop + ((double)position * Stride)));
         if (row.Title is not null)
@@ -296,5 +299,8 @@ public sealed class OldSongListView : Behaviour
         public SceneObject? Money { get; } = money;
 
         public int Position { get; set; } = -1;
+
+        /// <summary>The song number of the song shown (0 while none is).</summary>
+        public int SongId { get; set; }
     }
 }

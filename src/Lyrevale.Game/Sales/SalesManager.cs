@@ -100,6 +100,16 @@ public sealed partial class SalesManager : Behaviour
         RegisterRoutine(ShowEarningColRoutine, ShowEarningCol);
         RegisterRoutine(ShowExtendAnimRoutine, ShowExtendAnim);
         ExtendBtn?.AddListener(ExtendSales);
+        ShareBtn?.AddListener(PushShareBtn);
+    }
+
+    /// <summary>Shares this card's song. History rows are copies of the card that never sell: theirs shares by the row.</summary>
+    public void PushShareBtn()
+    {
+        if (songID > 0)
+        {
+            Device.SocialManager.instance?.OnShareClick(songID - 1);
+        }
     }
 
     /// <summary>The card's first-frame pass: fonts of the language, the Chinese layout, the best-record caption.</summary>
@@ -160,8 +170,7 @@ public sealed partial class SalesManager : Behaviour
         SaveSales(totalMoney);
         CreateManager.instance?.PlusOldSongDataBox(this.songTitle, songID, this.songDataStr);
 
-        // Sharing a song comes with the share sheet; until then its button stays hidden rather than dead.
-        ShareBtn?.Owner.SetActive(false);
+        ShareBtn?.Owner.SetActive(true);
 
         totalDuration = getSalesDuration();
         ExtendBtn?.Owner.SetActive(Level >= 2);

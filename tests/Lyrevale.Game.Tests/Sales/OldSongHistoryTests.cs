@@ -54,7 +54,7 @@ public sealed class OldSongHistoryTests
         Assert.False(h.Find("1/ExtendBtn")!.ActiveSelf);
         Assert.False(h.Find("1/SecText")!.ActiveSelf);
         Assert.False(h.Find("1/ClearPanel")!.ActiveSelf);
-        Assert.False(h.Find("1/ShareBtn")!.ActiveSelf);
+        Assert.True(h.Find("1/ShareBtn")!.ActiveSelf);
     }
 
     [Fact]
