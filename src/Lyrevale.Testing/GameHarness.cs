@@ -89,6 +89,9 @@ public sealed class GameHarness : IDisposable
         }
     }
 
+    /// <summary>Frames of pointer input already scripted (a tap's release, a hold) that the next steps will play.</summary>
+    public int PendingPointerFrames => _pointerScript.Count;
+
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed.</summary>
     public void Run(float seconds, float dt = 1f / 60f)
     {
@@ -132,8 +135,17 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void Click(string path) => Click(ClickableButton(path));
 
-    /// <summary>Clicks that button as a player would (see <see cref="Click(string)"/>).</summary>
-    public void Click(Button button)
+    /// <summary>Clicks that button as a player would (see <see cref="Click(string)"/>), in two frames of <paramref name="dt"/> seconds.</summary>
+    public void Click(Button button, float dt = 1f / 60f) => Press(button, dt, missThrows: true);
+
+    /// <summary>
+    /// Presses that button as <see cref="Click(Button, float)"/> does, but when it moves away or is covered while the
+    /// pointer is down the finger still comes up and nothing is clicked, as for a player: returns whether it was clicked.
+    /// It must be reachable when the press starts.
+    /// </summary>
+    public bool TryClick(Button button, float dt = 1f / 60f) => Press(button, dt, missThrows: false);
+
+    private bool Press(Button button, float dt, bool missThrows)
     {
         if (_held)
         {
@@ -141,13 +153,13 @@ public sealed class GameHarness : IDisposable
         }
 
         // Frames already scripted (a tap) happen first, as they would for a player.
-        Step(_pointerScript.Count);
+        Step(_pointerScript.Count, dt);
         RequireClickable(button);
         var p = ScreenCentre(button);
         RequireReachable(button, p);
 
         _pointerScript.Enqueue(() => Scene.Input.SetPointer(p, true));
-        Step();
+        Step(1, dt);
         if (!button.IsPressed)
         {
             throw new InvalidOperationException($"{button.Owner.Path} did not take the press at {Describe(p)}.");
@@ -155,14 +167,16 @@ public sealed class GameHarness : IDisposable
 
         // The button may have moved or been covered during the press frame; the release must land on it too.
         var moved = ScreenCentre(button);
-        if (Vector2.Distance(moved, p) > 0.5f && Unreachable(button, p) is { } why)
+        var miss = Unreachable(button, p);
+        if (miss is not null && missThrows)
         {
-            throw new InvalidOperationException($"{button.Owner.Path} moved from {Describe(p)} to {Describe(moved)} while pressed, so the release missed it: {why}.");
+            var how = Vector2.Distance(moved, p) > 0.5f ? $"moved from {Describe(p)} to {Describe(moved)} while pressed" : "changed while pressed";
+            throw new InvalidOperationException($"{button.Owner.Path} {how}, so the release missed it: {miss}.");
         }
 
-        RequireReachable(button, p);
         _pointerScript.Enqueue(() => Scene.Input.SetPointer(p, false));
-        Step();
+        Step(1, dt);
+        return miss is null;
     }
 
     /// <summary>
@@ -256,7 +270,7 @@ public sealed class GameHarness : IDisposable
             return "it is hidden, disabled or not interactable";
         }
 
-        return Unreachable(button, ScreenCentre(button));
+        return button.Owner.Rect is null ? "it has no rectangle on the screen" : Unreachable(button, ScreenCentre(button));
     }
 
     /// <summary>The button's centre in screen design points (origin lower left, y up).</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Randomness;
@@ -16,7 +15,7 @@ namespace Lyrevale.Game.Tests.Soak;
 
 /// <summary>
 /// A seeded player that plays the whole game through the harness: it only presses buttons a player could reach
-/// (clickable and on top under its centre), holds and taps the room, pauses, quits and comes back, and tops its
+/// (clickable and on top under its centre), and clicks them as a player does, through the pointer; it holds and taps the room, pauses, quits and comes back, and tops its
 /// balance up in the store before a restart so that the later rooms come within a short run. After every frame
 /// batch it checks the invariants that must hold whatever the player does.
 /// </summary>
@@ -142,6 +141,13 @@ internal sealed class PlayerBot : IDisposable
             return;
         }
 
+        // A tap still under way finishes before the player looks for the next button.
+        if (_h.PendingPointerFrames is var pending and > 0)
+        {
+            _h.Step(pending, _dt);
+            _time += pending * _dt;
+        }
+
         var buttons = Reachable();
         if (buttons.Count == 0)
         {
@@ -215,24 +221,40 @@ internal sealed class PlayerBot : IDisposable
 
     private void Press(Button b)
     {
-        var name = b.Owner.Name;
-        var creating = Create.CreatingFlag;
-        if (name is "NormalReleaseBtn" || (name is "BonusReleaseBtn" && Data.DiamondNum >= Create.getBonusReleaseCost()))
+        NotePeak();
+        if (_held)
         {
-            if (_songPending)
+            // A finger holding the room comes up before it can click.
+            _held = false;
+            _h.HoldPointer(false);
+            _h.Step(1, _dt);
+            _time += _dt;
+            NotePeak();
+
+            // Something may have opened over it meanwhile; the player aims again next time.
+            if (_h.WhyNotClickable(b) is not null)
             {
-                _released++;
-                _songPending = false;
+                return;
             }
         }
 
+        var name = b.Owner.Name;
+        var creating = Create.CreatingFlag;
+        var releasing = name is "NormalReleaseBtn" || (name is "BonusReleaseBtn" && Data.DiamondNum >= Create.getBonusReleaseCost());
         var boughtBefore = Shop.GetPurchasedTotalNum();
-        Assert.True(b.IsClickable, b.Owner.Path + " is not clickable");
-        NotePeak();
-        b.Click();
+
+        // A card that slides or ends under the finger takes no click; the player just tries again later.
+        var clicked = _h.TryClick(b, _dt);
+        _time += 2 * _dt;
         NotePeak();
         Clicks++;
-        Note(name + " money=" + Data.MoneyNum.ToString(CultureInfo.InvariantCulture) + " stored=" + _h.Prefs.GetFloat(SaveKeys.MoneyNum, 0f).ToString(CultureInfo.InvariantCulture));
+        if (clicked && releasing && _songPending)
+        {
+            _released++;
+            _songPending = false;
+        }
+
+        Note(name + (clicked ? string.Empty : " (missed)") + " money=" + Data.MoneyNum.ToString(CultureInfo.InvariantCulture) + " stored=" + _h.Prefs.GetFloat(SaveKeys.MoneyNum, 0f).ToString(CultureInfo.InvariantCulture));
         Purchases += Shop.GetPurchasedTotalNum() - boughtBefore;
         _roundingsSinceLoad += 2 * (Shop.GetPurchasedTotalNum() - boughtBefore);
         if (!creating && Create.CreatingFlag)
@@ -396,32 +418,7 @@ internal sealed class PlayerBot : IDisposable
         || Create.CompletePanel is { ActiveInHierarchy: true };
 
     /// <summary>Buttons a player could press now: clickable and the topmost thing under their centre.</summary>
-    private List<Button> Reachable()
-    {
-        var list = new List<Button>();
-        foreach (var b in _h.Scene.FindAll<Button>())
-        {
-            if (!b.IsClickable || b.Owner.Rect is not { } rect)
-            {
-                continue;
-            }
-
-            var c = rect.WorldCorners();
-            var centre = ((c[0] + c[2]) / 2) + new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-            if (centre.X < 0 || centre.X > Canvas.DesignWidth || centre.Y < 0 || centre.Y > Canvas.DesignHeight)
-            {
-                continue;
-            }
-
-            var hit = _h.Scene.RaycastInterface(centre);
-            if (hit is not null && (hit.Owner == b.Owner || hit.Owner.IsDescendantOf(b.Owner)))
-            {
-                list.Add(b);
-            }
-        }
-
-        return list;
-    }
+    private List<Button> Reachable() => _h.Scene.FindAll<Button>().Where(b => _h.WhyNotClickable(b) is null).ToList();
 
     public override string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "t={0:F0}s released={1} bought={2} room={3} restarts={4} clicks={5}", _time, _released, Purchases, Shop.CurrentRoom, Restarts, Clicks);
