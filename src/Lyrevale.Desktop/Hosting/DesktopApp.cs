@@ -49,14 +49,7 @@ internal static class DesktopApp
         try
         {
             // The save is the player's alone: a new folder is readable by its owner only.
-            if (OperatingSystem.IsWindows())
-            {
-                Directory.CreateDirectory(dataDirectory);
-            }
-            else
-            {
-                Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            }
+            PrivateFolder.Create(dataDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -11,7 +11,7 @@ namespace Lyrevale.Desktop.Platform;
 internal static class AtomicFile
 {
     /// <summary>Owner read and write: files that belong to the player alone.</summary>
-    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    public const UnixFileMode OwnerOnly = Engine.Persistence.PrivateFolder.FileMode;
 
     /// <param name="mode">Permissions of the new file on Unix, applied whatever the umask; null leaves the usual ones.</param>
     public static void Write(string path, Action<Stream> write, UnixFileMode? mode = null)

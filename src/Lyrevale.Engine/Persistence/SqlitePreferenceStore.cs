@@ -26,11 +26,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const string CreateTableSql =
         "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID";
 
-    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    private const UnixFileMode OwnerOnlyDirectory = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
     private readonly GameLog _log;
     private readonly FileStream _lock;
+    private readonly FileStream? _databaseLock;
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
@@ -43,11 +41,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private bool _pendingDeleteAll;
     private bool _disposed;
 
-    private SqlitePreferenceStore(string dataDirectory, GameLog log, FileStream lockFile, SqliteConnection connection, PreferenceMap values)
+    private SqlitePreferenceStore(string dataDirectory, GameLog log, FileStream lockFile, FileStream? databaseLock, SqliteConnection connection, PreferenceMap values)
     {
         DataDirectory = dataDirectory;
         _log = log;
         _lock = lockFile;
+        _databaseLock = databaseLock;
         _connection = connection;
         _values = values;
 
@@ -95,7 +94,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         dataDirectory = Path.GetFullPath(dataDirectory);
         try
         {
-            CreateDirectory(dataDirectory);
+            if (!PrivateFolder.Create(dataDirectory) && PrivateFolder.OthersMayWrite(dataDirectory))
+            {
+                log.Warning($"The save folder {dataDirectory} may be changed by other users; only its owner should have access to it (chmod 700).");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -103,10 +105,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
 
         var lockFile = AcquireLock(dataDirectory);
+        FileStream? databaseLock = null;
         try
         {
             var path = Path.Combine(dataDirectory, DatabaseFileName);
-            var problem = TryOpenDatabase(path, out var connection, out var values);
+            var problem = TryOpenDatabase(dataDirectory, path, ref databaseLock, out var connection, out var values);
             if (problem is { IsDamage: false })
             {
                 throw new SaveUnavailableException(dataDirectory, problem.Cause);
@@ -117,6 +120,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 string movedTo;
                 try
                 {
+                    // The damaged file's lock goes with it; the new file gets its own.
+                    databaseLock?.Dispose();
+                    databaseLock = null;
                     movedTo = MoveAside(path, (utcNow ?? WallClockUtc)());
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -128,7 +134,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 log.Error(salvaged is null
                     ? $"The save file {path} could not be read ({problem.Cause}); it was moved to {movedTo} and the game starts with a new save."
                     : $"The save file {path} held {problem.DroppedKeys!.Count} value(s) that could not be read ({problem.Cause}); it was moved to {movedTo}, and the new save keeps the {salvaged!.Count} value(s) that could be read. Dropped: {DescribeKeys(problem.DroppedKeys!)}.");
-                problem = TryOpenDatabase(path, out connection, out values);
+                problem = TryOpenDatabase(dataDirectory, path, ref databaseLock, out connection, out values);
                 if (problem != null)
                 {
                     throw new SaveUnavailableException(dataDirectory, $"a new save file cannot be created: {problem.Cause}");
@@ -136,7 +142,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
                 if (salvaged is not null)
                 {
-                    var store = new SqlitePreferenceStore(dataDirectory, log, lockFile, connection!, values!);
+                    var store = new SqlitePreferenceStore(dataDirectory, log, lockFile, databaseLock, connection!, values!);
                     foreach (var (key, value) in salvaged.Entries)
                     {
                         store.Write(key, value);
@@ -147,10 +153,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 }
             }
 
-            return new SqlitePreferenceStore(dataDirectory, log, lockFile, connection!, values!);
+            return new SqlitePreferenceStore(dataDirectory, log, lockFile, databaseLock, connection!, values!);
         }
         catch
         {
+            databaseLock?.Dispose();
             lockFile.Dispose();
             throw;
         }
@@ -266,6 +273,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         // Pooling is off, so this really closes the file; the last close also folds the
         // write-ahead log back into save.db and removes it.
         _connection.Dispose();
+        // Only after the connection: closing a descriptor of save.db drops SQLite's own locks on it.
+        _databaseLock?.Dispose();
         _lock.Dispose();
     }
 
@@ -297,32 +306,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return command;
     }
 
-    private static void CreateDirectory(string path)
-    {
-        if (Directory.Exists(path))
-        {
-            return;
-        }
-
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(path);
-        }
-        else
-        {
-            Directory.CreateDirectory(path, OwnerOnlyDirectory);
-        }
-    }
-
     private static FileStream CreateOwnerOnly(string path, FileMode mode, FileShare share)
     {
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.ReadWrite, Share = share };
-        if (!OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows())
         {
-            options.UnixCreateMode = OwnerOnlyFile;
+            return new FileStream(path, options);
         }
 
-        return new FileStream(path, options);
+        options.UnixCreateMode = PrivateFolder.FileMode;
+        var stream = new FileStream(path, options);
+        try
+        {
+            // The create mode is cut by the umask; the file must have exactly these permissions.
+            File.SetUnixFileMode(stream.SafeFileHandle, PrivateFolder.FileMode);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+
+        return stream;
     }
 
     private static FileStream AcquireLock(string dataDirectory)
@@ -356,27 +361,45 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
     }
 
-    /// <summary>Opens and checks the save file; returns what is wrong with it, or null when it is usable.</summary>
-    private static SaveProblem? TryOpenDatabase(string path, out SqliteConnection? connection, out PreferenceMap? values)
+    /// <summary>
+    /// Opens and checks the save file; returns what is wrong with it, or null when it is usable. On Unix the file
+    /// itself is locked too (<paramref name="databaseLock"/>), so a second copy stays out even when the lock file
+    /// was deleted under a running game; Windows does not let an open lock file be deleted.
+    /// </summary>
+    private static SaveProblem? TryOpenDatabase(string dataDirectory, string path, ref FileStream? databaseLock, out SqliteConnection? connection, out PreferenceMap? values)
     {
         connection = null;
         values = null;
         try
         {
-            if (File.Exists(path))
+            var exists = File.Exists(path);
+            if (!exists)
+            {
+                // An empty file is an empty database; creating it here gives it owner-only permissions,
+                // which SQLite copies to the -wal and -shm files it makes next to it.
+                var created = CreateOwnerOnly(path, FileMode.CreateNew, OperatingSystem.IsWindows() ? FileShare.ReadWrite : FileShare.None);
+                if (OperatingSystem.IsWindows())
+                {
+                    created.Dispose();
+                }
+                else
+                {
+                    databaseLock = created;
+                }
+            }
+            else if (databaseLock is null && !OperatingSystem.IsWindows())
+            {
+                databaseLock = LockDatabase(dataDirectory, path);
+            }
+
+            if (exists)
             {
                 // Caught before SQLite opens it: SQLite would delete a -wal next to a file it cannot read.
-                var headerProblem = CheckHeader(path);
+                var headerProblem = CheckHeader(path, databaseLock);
                 if (headerProblem != null)
                 {
                     return headerProblem;
                 }
-            }
-            else
-            {
-                // An empty file is an empty database; creating it here gives it owner-only permissions,
-                // which SQLite copies to the -wal and -shm files it makes next to it.
-                CreateOwnerOnly(path, FileMode.CreateNew, FileShare.ReadWrite).Dispose();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -426,17 +449,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private static SaveProblem? CheckHeader(string path)
+    private static FileStream LockDatabase(string dataDirectory, string path)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (file.Length == 0)
+        try
+        {
+            // FileShare.None is an exclusive flock, which SQLite's own (fcntl) locks do not see.
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            throw new StoreLockedException(dataDirectory, e);
+        }
+    }
+
+    /// <summary>Reads the header through the file's lock when there is one: a second descriptor would be refused by it.</summary>
+    private static SaveProblem? CheckHeader(string path, FileStream? databaseLock)
+    {
+        using var own = databaseLock is null ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite) : null;
+        var handle = (databaseLock ?? own)!.SafeFileHandle;
+        if (RandomAccess.GetLength(handle) == 0)
         {
             // Left by a crash right after the file was created: an empty database.
             return null;
         }
 
         Span<byte> header = stackalloc byte[16];
-        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        var read = 0;
+        int n;
+        while (read < header.Length && (n = RandomAccess.Read(handle, header[read..], read)) > 0)
+        {
+            read += n;
+        }
+
         return read == header.Length && header.SequenceEqual("SQLite format 3\0"u8) ? null : SaveProblem.Damage("not an SQLite database");
     }
 

@@ -106,9 +106,66 @@ public sealed class SaveEnvironmentTests : IDisposable
         Assert.Equal(HeldRound, store.GetInt(CrashRound.RoundKey));
     }
 
-    private (int Exit, string Output) RunChild()
+    [Fact]
+    public void Folders_and_files_the_store_creates_are_owner_only_whatever_the_umask()
     {
-        using var child = Process.Start(StoreChild.StartInfoWithoutPrivileges("--open-once", _folder.SaveFolder))!;
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var nested = Path.Combine(_folder.Root, "home", "share", "save");
+        foreach (var umask in new[] { "277", "000" })
+        {
+            var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            var child = StoreChild.StartInfo("--open-once", nested);
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add($"umask {umask} && exec \"$0\" \"$@\"");
+            start.ArgumentList.Add(child.FileName);
+            foreach (var arg in child.ArgumentList)
+            {
+                start.ArgumentList.Add(arg);
+            }
+
+            var (exit, output) = Run(start);
+            Assert.True(exit == 0, $"umask {umask}: {output}");
+            foreach (var folder in new[] { "home", "home/share", "home/share/save" })
+            {
+                Assert.Equal(PrivateFolder.FolderMode, File.GetUnixFileMode(Path.Combine(_folder.Root, folder)));
+            }
+
+            foreach (var file in new[] { SqlitePreferenceStore.DatabaseFileName, SqlitePreferenceStore.LockFileName })
+            {
+                Assert.Equal(PrivateFolder.FileMode, File.GetUnixFileMode(Path.Combine(nested, file)));
+            }
+
+            Directory.Delete(Path.Combine(_folder.Root, "home"), recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_save_folder_others_may_write_to_gets_one_warning()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        File.SetUnixFileMode(_folder.SaveFolder, All | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute);
+        using (var store = SqlitePreferenceStore.Open(_folder.SaveFolder, _log))
+        {
+            Assert.Equal(HeldRound, store.GetInt(CrashRound.RoundKey));
+        }
+
+        var warning = Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(_folder.SaveFolder, warning.Text, StringComparison.Ordinal);
+    }
+
+    private (int Exit, string Output) RunChild() => Run(StoreChild.StartInfoWithoutPrivileges("--open-once", _folder.SaveFolder));
+
+    private static (int Exit, string Output) Run(ProcessStartInfo start)
+    {
+        using var child = Process.Start(start)!;
         var stderr = child.StandardError.ReadToEndAsync();
         var stdout = child.StandardOutput.ReadToEnd();
         Assert.True(child.WaitForExit(TimeSpan.FromSeconds(30)), "The child did not end.");

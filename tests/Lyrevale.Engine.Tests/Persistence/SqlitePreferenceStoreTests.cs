@@ -83,6 +83,27 @@ public sealed class SqlitePreferenceStoreTests : PreferenceStoreContract
         Assert.Equal(1, _store.GetInt("a"));
     }
 
+    [Fact]
+    public void A_second_store_is_refused_even_when_the_lock_file_was_deleted_under_the_first()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        _store.SetInt("a", 1);
+        _store.Save();
+        File.Delete(Path.Combine(_folder.SaveFolder, SqlitePreferenceStore.LockFileName));
+
+        Assert.Throws<StoreLockedException>(OpenStore);
+
+        _store.SetInt("a", 2);
+        _store.Save();
+        Restart();
+        Assert.Equal(2, _store.GetInt("a"));
+        Assert.Empty(Errors);
+    }
+
     public static TheoryData<string> DamageKinds => new()
     {
         "not a database",
