@@ -27,12 +27,14 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private static readonly TouchCollection NoTouches = new([]);
     private static readonly TimeSpan MinFrame = TimeSpan.FromMilliseconds(4);
     private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
+    private const int BlankFrames = 2;
 
     private readonly RunContext _run;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new(SdlInputWatch.Instance);
     private readonly AwayFilter _awayFilter = new();
     private readonly WindowPlacementFile _placementFile;
+    private readonly WindowPlacement _placement;
     private Scene? _scene;
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
@@ -45,6 +47,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private WindowPlacement? _windowed;
     private PlacementCheck? _placementCheck;
     private bool _frameFitted;
+    private int _blankFrames;
     private int _frames;
     private bool _paused;
     private bool _closed;
@@ -55,10 +58,14 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     {
         _run = run;
         _placementFile = new WindowPlacementFile(run.DataDirectory, run.Log);
+
+        // The window takes its size before the graphics device exists: a window resized after its first frames
+        // shows a frame or two drawn for the old size.
+        _placement = IsScreenshot ? WindowPlacement.Default(Screens()[0]) : WindowPlacement.Resolve(_placementFile.Load(), Screens());
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
+            PreferredBackBufferWidth = _placement.Width,
+            PreferredBackBufferHeight = _placement.Height,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !IsScreenshot,
         };
@@ -185,6 +192,30 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// Presents nothing until the back buffer has the window's size: on the first frames the window system may
+    /// not have resized the window yet, and a frame shown then lands cut off at the top with black below.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (!IsScreenshot)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            var client = Window.ClientBounds;
+            if (client.Width != pp.BackBufferWidth || client.Height != pp.BackBufferHeight)
+            {
+                return false;
+            }
+
+            if (_blankFrames == 0 && SdlWindow.ServerSize(Window.Handle) is { } server && server != (pp.BackBufferWidth, pp.BackBufferHeight))
+            {
+                return false;
+            }
+        }
+
+        return base.BeginDraw();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (_scene is null || _renderer is null)
@@ -193,6 +224,16 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         var pp = GraphicsDevice.PresentationParameters;
+        if (_shot is null && _blankFrames < BlankFrames)
+        {
+            // The driver's surface may still have the size the window was created with: its first frames
+            // come out cut off and misplaced. Black ones show nothing amiss while it catches up.
+            _blankFrames++;
+            GraphicsDevice.Clear(Color.Black);
+            base.Draw(gameTime);
+            return;
+        }
+
         if (_shot is null)
         {
             _renderer.Draw(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
@@ -304,16 +345,18 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private void PlaceWindow()
     {
         var screens = Screens();
-        var placement = IsScreenshot
-            ? WindowPlacement.Default(screens[0])
-            : WindowPlacement.Resolve(_placementFile.Load(), screens);
+        var placement = _placement;
         var home = screens.FirstOrDefault(s => s.Overlap(placement.Outer) > 0, screens[0]);
         SdlWindow.SetMinimumSize(Window.Handle,
             Math.Min(WindowPlacement.MinWidth, home.Width - placement.FrameLeft - placement.FrameRight),
             Math.Min(WindowPlacement.MinHeight, home.Height - placement.FrameTop - placement.FrameBottom));
-        _graphics.PreferredBackBufferWidth = placement.Width;
-        _graphics.PreferredBackBufferHeight = placement.Height;
-        _graphics.ApplyChanges();
+        var client = Window.ClientBounds;
+        if (client.Width != placement.Width || client.Height != placement.Height)
+        {
+            _graphics.PreferredBackBufferWidth = placement.Width;
+            _graphics.PreferredBackBufferHeight = placement.Height;
+            _graphics.ApplyChanges();
+        }
 
         // Before the window is shown SDL knows no frame, and the window manager puts the frame's corner at the
         // asked point: ask for the frame's corner, as it was last time, so the client area lands where it was.

@@ -36,7 +36,12 @@ internal static unsafe class SdlWindow
     private static delegate* unmanaged[Cdecl]<int> _displayCount;
     private static delegate* unmanaged[Cdecl]<int, ScreenRect*, int> _usableBounds;
     private static delegate* unmanaged[Cdecl]<nint, int, int, void> _setMinimumSize;
+    private static delegate* unmanaged[Cdecl]<byte*, void> _getVersion;
+    private static delegate* unmanaged[Cdecl]<nint, byte*, int> _getWmInfo;
+    private static delegate* unmanaged[Cdecl]<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int> _xGetGeometry;
     private static bool _resolved;
+
+    private const int SysWmX11 = 2;
 
     /// <summary>The client area's top-left corner on screen, or null when SDL cannot tell.</summary>
     public static (int X, int Y)? Position(nint window)
@@ -110,6 +115,36 @@ internal static unsafe class SdlWindow
         }
     }
 
+    /// <summary>
+    /// The client area's size as the X server has it now, or null off X11. SDL already reports the size it
+    /// asked for while the server may still hold the old one, and a frame drawn then lands in the wrong place.
+    /// </summary>
+    public static (int Width, int Height)? ServerSize(nint window)
+    {
+        Resolve();
+        if (_getVersion == null || _getWmInfo == null || _xGetGeometry == null || window == 0)
+        {
+            return null;
+        }
+
+        // SDL_SysWMinfo: the caller's SDL version (3 bytes), the subsystem (int at 4), then for X11 the
+        // display pointer (8) and window id (16), in a union SDL keeps 64 bytes long.
+        var info = stackalloc byte[128];
+        new Span<byte>(info, 128).Clear();
+        _getVersion(info);
+        if (_getWmInfo(window, info) == 0 || *(int*)(info + 4) != SysWmX11)
+        {
+            return null;
+        }
+
+        var display = *(nint*)(info + 8);
+        var xWindow = *(nint*)(info + 16);
+        nint root;
+        int x, y;
+        uint w, h, border, depth;
+        return _xGetGeometry(display, xWindow, &root, &x, &y, &w, &h, &border, &depth) != 0 ? ((int)w, (int)h) : null;
+    }
+
     private static void Resolve()
     {
         if (_resolved)
@@ -130,6 +165,12 @@ internal static unsafe class SdlWindow
         _displayCount = (delegate* unmanaged[Cdecl]<int>)Export(library, "SDL_GetNumVideoDisplays");
         _usableBounds = (delegate* unmanaged[Cdecl]<int, ScreenRect*, int>)Export(library, "SDL_GetDisplayUsableBounds");
         _setMinimumSize = (delegate* unmanaged[Cdecl]<nint, int, int, void>)Export(library, "SDL_SetWindowMinimumSize");
+        _getVersion = (delegate* unmanaged[Cdecl]<byte*, void>)Export(library, "SDL_GetVersion");
+        _getWmInfo = (delegate* unmanaged[Cdecl]<nint, byte*, int>)Export(library, "SDL_GetWindowWMInfo");
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            _xGetGeometry = (delegate* unmanaged[Cdecl]<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int>)Export(x11, "XGetGeometry");
+        }
     }
 
     private static nint Export(nint library, string name) => NativeLibrary.TryGetExport(library, name, out var fn) ? fn : 0;

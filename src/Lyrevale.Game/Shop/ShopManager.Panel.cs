@@ -317,7 +317,7 @@ public sealed partial class ShopManager
             data.UseMoney(p.PriceNum);
         }
 
-        // Flag and key (the store is flushed by the next save that flushes).
+        // Flag and key.
         setPurchaseFlg(k, true);
         CheckRoomBadge();
         Scene.Prefs.SetInt(SaveKeys.PurchasedFlagNum(k), 1);
@@ -342,6 +342,9 @@ public sealed partial class ShopManager
                 GotoNextRoom(CurrentRoom, p.RoomIndex);
                 break;
         }
+
+        // A purchase is written the moment it is made: a crash after it keeps both the piece and the payment.
+        Scene.Prefs.Save();
 
         HideShopPanel(p.ProductType != ProductType.Diamond);
         PanelAnim.Close(KakuninPopup);
