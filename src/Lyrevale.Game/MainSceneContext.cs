@@ -70,6 +70,7 @@ public sealed class MainSceneContext
         cameraObj.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = cameraObj.AddComponent<Camera>();
         camera.Background = Color.FromHex("#3B2F2F");
+        scene.MainCamera = camera;
         var room = scene.CreateObject(MainScene.RoomName);
 
         var canvasObj = scene.CreateObject(MainScene.CanvasName);

@@ -21,18 +21,22 @@ internal readonly struct DrawFrame
 
     public Vector2 AxisY { get; }
 
+    /// <summary>The frame of a local-to-space matrix whose space maps to design points with one scale on both axes.</summary>
+    public static DrawFrame From(in Matrix4x4 localToSpace, float unitsToDesign, Vector2 designOffset, in ViewMapping view) =>
+        From(localToSpace, new Vector2(unitsToDesign), designOffset, view);
+
     /// <summary>
     /// The frame of a local-to-space matrix, where the space maps to design points as
-    /// design = space × <paramref name="unitsToDesign"/> + <paramref name="designOffset"/>.
+    /// design = space × <paramref name="unitsToDesign"/> + <paramref name="designOffset"/> (per axis).
     /// </summary>
-    public static DrawFrame From(in Matrix4x4 localToSpace, float unitsToDesign, Vector2 designOffset, in ViewMapping view)
+    public static DrawFrame From(in Matrix4x4 localToSpace, Vector2 unitsToDesign, Vector2 designOffset, in ViewMapping view)
     {
         var origin = new Vector2(localToSpace.M41, localToSpace.M42) * unitsToDesign + designOffset;
         var k = unitsToDesign * view.Scale;
         return new DrawFrame(
             view.DesignToWindow(origin),
-            new Vector2(localToSpace.M11 * k, -localToSpace.M12 * k),
-            new Vector2(localToSpace.M21 * k, -localToSpace.M22 * k));
+            new Vector2(localToSpace.M11 * k.X, -localToSpace.M12 * k.Y),
+            new Vector2(localToSpace.M21 * k.X, -localToSpace.M22 * k.Y));
     }
 
     public Vector2 this[float x, float y] => Origin + (AxisX * x) + (AxisY * y);

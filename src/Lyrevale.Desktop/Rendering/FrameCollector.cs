@@ -1,14 +1,13 @@
-using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
-using Lyrevale.Game;
 
 namespace Lyrevale.Desktop.Rendering;
 
 /// <summary>
-/// One walk over the active tree per frame: the room's sprites and text meshes in draw order, the interface
-/// canvases in sorting order, and the scene camera. Lists are reused, so a steady frame allocates nothing.
+/// One walk over the active tree per frame: the room's sprites and text meshes in draw order (with the engine's
+/// cached world matrices), the interface canvases in sorting order, and the scene's main camera when it is shown.
+/// Lists are reused, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class FrameCollector
 {
@@ -20,7 +19,7 @@ internal sealed class FrameCollector
 
     public List<(int Order, int Sequence, Canvas Canvas)> Canvases => _canvases;
 
-    /// <summary>The object named <see cref="MainScene.CameraName"/>, else the first camera found.</summary>
+    /// <summary>The scene's <see cref="Scene.MainCamera"/> when it is enabled and in the active tree, else none.</summary>
     public Camera? Camera { get; private set; }
 
     public void Collect(Scene scene)
@@ -28,19 +27,18 @@ internal sealed class FrameCollector
         _world.Clear();
         _canvases.Clear();
         _sequence = 0;
-        Camera = null;
-        var named = false;
+        Camera = scene.MainCamera is { Enabled: true, Owner.ActiveInHierarchy: true } camera ? camera : null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i], Matrix4x4.Identity, ref named);
+            Walk(roots[i]);
         }
 
         _world.Sort(WorldItem.ByDrawOrder);
         _canvases.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
     }
 
-    private void Walk(SceneObject o, in Matrix4x4 parent, ref bool named)
+    private void Walk(SceneObject o)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
@@ -57,28 +55,15 @@ internal sealed class FrameCollector
             }
         }
 
-        var world = o.Transform.LocalMatrix * parent;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case SpriteRenderer { Enabled: true } sprite:
-                    _world.Add(new WorldItem(sprite.SortingOrder, _sequence++, sprite, world));
+                    _world.Add(new WorldItem(sprite.SortingOrder, _sequence++, sprite, o.Transform.WorldMatrix));
                     break;
                 case TextMesh { Enabled: true } mesh:
-                    _world.Add(new WorldItem(mesh.SortingOrder, _sequence++, mesh, world));
-                    break;
-                case Camera { Enabled: true } camera when !named:
-                    if (o.Name == MainScene.CameraName)
-                    {
-                        Camera = camera;
-                        named = true;
-                    }
-                    else
-                    {
-                        Camera ??= camera;
-                    }
-
+                    _world.Add(new WorldItem(mesh.SortingOrder, _sequence++, mesh, o.Transform.WorldMatrix));
                     break;
             }
         }
@@ -86,7 +71,7 @@ internal sealed class FrameCollector
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i], world, ref named);
+            Walk(children[i]);
         }
     }
 }

@@ -28,24 +28,21 @@ internal sealed class InterfacePass
     public void Draw(Canvas canvas, in ViewMapping view)
     {
         _view = view;
-        var root = canvas.Owner;
-        var parent = root.Parent?.Transform.WorldMatrix ?? Matrix4x4.Identity;
-        Visit(root, parent, false, Vector2.Zero, Vector2.Zero, 1f, null);
+        Visit(canvas.Owner, 1f, null);
     }
 
-    private void Visit(SceneObject o, in Matrix4x4 parent, bool parentHasRect, Vector2 parentSize, Vector2 parentPivot, float alpha, SceneObject? listContent)
+    private void Visit(SceneObject o, float alpha, SceneObject? listContent)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
             return;
         }
 
+        // The layout is the engine's, cached there: the world matrix and the rect in its own space.
         var rect = o.Rect;
-        var world = RectGeometry.LocalMatrix(o.Transform, rect, parentHasRect, parentSize, parentPivot) * parent;
-        var size = rect is null ? Vector2.Zero : RectGeometry.Size(rect, parentHasRect ? parentSize : Vector2.Zero);
-        var pivot = rect?.Pivot ?? Vector2.Zero;
-        var min = -pivot * size;
-        var max = min + size;
+        var world = o.Transform.WorldMatrix;
+        var size = rect?.Size ?? Vector2.Zero;
+        var (min, max) = rect?.LocalRect ?? default;
         var frame = DrawFrame.From(world, 1, DesignCentre, _view);
 
         // Rows of a scroll list are taken to draw inside their own rect: one test skips a whole row.
@@ -120,7 +117,7 @@ internal sealed class InterfacePass
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], world, rect is not null, size, pivot, alpha, listContent);
+            Visit(children[i], alpha, listContent);
         }
 
         if (masked)

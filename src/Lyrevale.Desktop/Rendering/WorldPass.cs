@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
@@ -6,7 +5,7 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Lyrevale.Desktop.Rendering;
 
-/// <summary>Draws the room: sprites and text meshes through the scene camera (orthographic size = half the view height).</summary>
+/// <summary>Draws the room: sprites and text meshes through the camera's own <see cref="Camera.ScreenProjection"/>.</summary>
 internal sealed class WorldPass
 {
     private readonly Painter _painter;
@@ -26,11 +25,8 @@ internal sealed class WorldPass
             return;
         }
 
-        // World to design pixels: the camera's position at the design centre, y up.
-        var unitsToDesign = ViewMapping.DesignHeight / (2 * half);
-        var eye = camera.Transform.Position;
-        var offset = new Vector2(ViewMapping.DesignWidth / 2, ViewMapping.DesignHeight / 2) - (new Vector2(eye.X, eye.Y) * unitsToDesign);
-        var raster = QuantizedRasterScale(unitsToDesign * view.Scale);
+        var (unitsToDesign, offset) = camera.ScreenProjection;
+        var raster = QuantizedRasterScale(unitsToDesign.Y * view.Scale);
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];

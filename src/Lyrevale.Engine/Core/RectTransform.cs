@@ -9,14 +9,35 @@ namespace Lyrevale.Engine.Core;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
 
     /// <summary>Size beyond what the anchors span; equals the size when both anchors coincide.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
 
     public Vector2 AnchoredPosition
     {
@@ -24,10 +45,10 @@ public sealed class RectTransform : Component
         set => Transform.LocalPosition = new Vector3(value, Transform.LocalPosition.Z);
     }
 
-    /// <summary>The rectangle's size in its own (unscaled) units.</summary>
+    /// <summary>The rectangle's size in its own (unscaled) units, from the cached layout.</summary>
     public Vector2 Size
     {
-        get => ((AnchorMax - AnchorMin) * ParentSize()) + SizeDelta;
+        get => Transform.RectSize;
         set => SizeDelta = value - ((AnchorMax - AnchorMin) * ParentSize());
     }
 
@@ -72,31 +93,17 @@ public sealed class RectTransform : Component
         get
         {
             var size = Size;
-            return (-Pivot * size, (Vector2.One - Pivot) * size);
+            var min = -_pivot * size;
+            return (min, min + size);
         }
     }
 
-    /// <summary>Offset of the anchor reference point from the parent's pivot, in the parent's local space.</summary>
-    internal Vector2 AnchorOffset()
-    {
-        var parentRect = Owner.Parent?.Rect;
-        if (parentRect is null)
-        {
-            return Vector2.Zero;
-        }
-
-        var (pMin, pMax) = parentRect.LocalRect;
-        var pSize = pMax - pMin;
-        var anchorRef = AnchorMin + ((AnchorMax - AnchorMin) * Pivot);
-        return pMin + (anchorRef * pSize);
-    }
-
-    private Vector2 ParentSize() => Owner.Parent?.Rect?.Size ?? Vector2.Zero;
+    private Vector2 ParentSize() => Owner.Parent is { Rect: not null } parent ? parent.Transform.RectSize : Vector2.Zero;
 
     /// <summary>Tests whether a point in canvas space lies inside this rectangle (rotation and scale included).</summary>
     public bool Contains(Vector2 canvasPoint)
     {
-        if (!Matrix4x4.Invert(Transform.WorldMatrix, out var inv))
+        if (!Transform.TryGetWorldInverse(out var inv))
         {
             return false;
         }
@@ -118,5 +125,18 @@ public sealed class RectTransform : Component
         }
 
         return [T(min.X, min.Y), T(min.X, max.Y), T(max.X, max.Y), T(max.X, min.Y)];
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+        {
+            return;
+        }
+
+        field = value;
+
+        // Before the rect is added to an object there is no layout to drop.
+        Owner?.Transform.InvalidateLayout();
     }
 }

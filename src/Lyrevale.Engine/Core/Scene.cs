@@ -5,6 +5,7 @@ using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Input;
 using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.Randomness;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.Timing;
@@ -69,6 +70,9 @@ public sealed class Scene : IDisposable
     public TweenRunner Tweens { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The camera the room is seen through; set by whoever builds the scene (none: the room is not drawn).</summary>
+    public Camera? MainCamera { get; set; }
 
     public bool IsStarted { get; private set; }
 

@@ -95,6 +95,12 @@ public sealed class SceneObject
 
         c.Owner = this;
         _components.Add(c);
+        if (c is RectTransform)
+        {
+            // The own layout and every child's anchor offset now depend on the rect.
+            Transform.InvalidateLayout();
+        }
+
         Scene.OnComponentAdded(c);
     }
 
@@ -167,6 +173,7 @@ public sealed class SceneObject
         }
 
         var wasActive = ActiveInHierarchy;
+        var oldParent = Parent;
         if (Parent is not null)
         {
             Parent._children.Remove(this);
@@ -188,6 +195,12 @@ public sealed class SceneObject
         else
         {
             parent._children.Insert(index, this);
+        }
+
+        // A new sibling order alone moves nothing.
+        if (parent != oldParent)
+        {
+            Transform.InvalidateLayout();
         }
 
         var isActive = ActiveInHierarchy;
@@ -292,6 +305,7 @@ public sealed class SceneObject
         {
             Parent._children.Remove(this);
             Parent = null;
+            Transform.InvalidateLayout();
         }
         else
         {
@@ -304,6 +318,7 @@ public sealed class SceneObject
         if (c is RectTransform rt)
         {
             Rect = rt;
+            Transform.InvalidateLayout();
         }
 
         _components.Add(c);
@@ -323,6 +338,7 @@ public sealed class SceneObject
     {
         Parent = parent;
         parent._children.Add(this);
+        Transform.InvalidateLayout();
     }
 
     public override string ToString() => Path;

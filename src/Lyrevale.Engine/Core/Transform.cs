@@ -5,6 +5,10 @@ namespace Lyrevale.Engine.Core;
 /// <summary>
 /// Placement of an object relative to its parent: position, rotation about the view axis (degrees) and scale.
 /// In the room, units are world units (y up); under a canvas, design-space pixels (y up, see <see cref="RectTransform"/>).
+/// <para>The layout (rect size, anchor offset, local and world matrices) is computed on first read and cached.
+/// A change of the own placement, of a rect's anchors, pivot or size, or of the parent drops the cache of this
+/// object and of its whole subtree. Invariant: an object whose cache is dropped has every descendant's dropped
+/// too (a cache is only filled after its parent's), so dropping stops at the first object already dropped.</para>
 /// </summary>
 public sealed class Transform : Component
 {
@@ -12,62 +16,95 @@ public sealed class Transform : Component
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
 
+    private bool _layoutValid;
+    private bool _inverseValid;
+    private bool _invertible;
+    private Vector2 _rectSize;
+    private Vector2 _anchorOffset;
+    private Matrix4x4 _localMatrix;
+    private Matrix4x4 _worldMatrix;
+    private Matrix4x4 _worldInverse;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (_localPosition != value)
+            {
+                _localPosition = value;
+                InvalidateLayout();
+            }
+        }
     }
 
     /// <summary>Rotation about z, in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            if (_localRotation != value)
+            {
+                _localRotation = value;
+                InvalidateLayout();
+            }
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (_localScale != value)
+            {
+                _localScale = value;
+                InvalidateLayout();
+            }
+        }
     }
 
-    /// <summary>Local-to-world (or local-to-canvas) matrix, computed from the ancestors.</summary>
+    /// <summary>Local-to-world (or local-to-canvas) matrix, including every ancestor's placement and anchors.</summary>
     public Matrix4x4 WorldMatrix
     {
         get
         {
-            var local = LocalMatrix;
-            var parent = Owner.Parent;
-            return parent is null ? local : local * parent.Transform.WorldMatrix;
+            EnsureLayout();
+            return _worldMatrix;
         }
     }
 
+    /// <summary>Local-to-parent matrix: scale, rotation, then the local position plus the rect's anchor offset.</summary>
     public Matrix4x4 LocalMatrix
     {
         get
         {
-            var offset = Owner.Rect?.AnchorOffset() ?? Vector2.Zero;
-            return Matrix4x4.CreateScale(_localScale)
-                * Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f)
-                * Matrix4x4.CreateTranslation(_localPosition + new Vector3(offset, 0));
+            EnsureLayout();
+            return _localMatrix;
         }
     }
 
     /// <summary>Position in world (or canvas) space.</summary>
     public Vector3 Position
     {
-        get => Vector3.Transform(Vector3.Zero, WorldMatrix);
+        get
+        {
+            var m = WorldMatrix;
+            return new Vector3(m.M41, m.M42, m.M43);
+        }
+
         set
         {
-            var parent = Owner.Parent;
-            var offset = Owner.Rect?.AnchorOffset() ?? Vector2.Zero;
-            Vector3 inParent = value;
-            if (parent is not null && Matrix4x4.Invert(parent.Transform.WorldMatrix, out var inv))
+            EnsureLayout();
+            var offset = _anchorOffset;
+            var inParent = value;
+            if (Owner.Parent is { } parent && parent.Transform.TryGetWorldInverse(out var inv))
             {
                 inParent = Vector3.Transform(value, inv);
             }
 
-            _localPosition = inParent - new Vector3(offset, 0);
+            LocalPosition = inParent - new Vector3(offset, 0);
         }
     }
 
@@ -98,5 +135,94 @@ public sealed class Transform : Component
 
             return r;
         }
+    }
+
+    /// <summary>The rect's size in its own units (zero without a rect), from the cache.</summary>
+    internal Vector2 RectSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _rectSize;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="WorldMatrix"/>, cached with it; false when the matrix is singular (a zero scale).</summary>
+    internal bool TryGetWorldInverse(out Matrix4x4 inverse)
+    {
+        EnsureLayout();
+        if (!_inverseValid)
+        {
+            _invertible = Matrix4x4.Invert(_worldMatrix, out _worldInverse);
+            _inverseValid = true;
+        }
+
+        inverse = _worldInverse;
+        return _invertible;
+    }
+
+    /// <summary>Drops the cached layout of this object and its subtree.</summary>
+    internal void InvalidateLayout()
+    {
+        if (!_layoutValid)
+        {
+            return;
+        }
+
+        _layoutValid = false;
+        _inverseValid = false;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.InvalidateLayout();
+        }
+    }
+
+    private void EnsureLayout()
+    {
+        if (_layoutValid)
+        {
+            return;
+        }
+
+        var parent = Owner.Parent;
+        var parentWorld = Matrix4x4.Identity;
+        var parentSize = Vector2.Zero;
+        var parentPivot = Vector2.Zero;
+        RectTransform? parentRect = null;
+        if (parent is not null)
+        {
+            var pt = parent.Transform;
+            pt.EnsureLayout();
+            parentWorld = pt._worldMatrix;
+            parentRect = parent.Rect;
+            if (parentRect is not null)
+            {
+                parentSize = pt._rectSize;
+                parentPivot = parentRect.Pivot;
+            }
+        }
+
+        var rect = Owner.Rect;
+        _rectSize = Vector2.Zero;
+        _anchorOffset = Vector2.Zero;
+        if (rect is not null)
+        {
+            _rectSize = ((rect.AnchorMax - rect.AnchorMin) * parentSize) + rect.SizeDelta;
+            if (parentRect is not null)
+            {
+                // The anchor reference point, measured from the parent's pivot.
+                var anchorRef = rect.AnchorMin + ((rect.AnchorMax - rect.AnchorMin) * rect.Pivot);
+                _anchorOffset = (-parentPivot * parentSize) + (anchorRef * parentSize);
+            }
+        }
+
+        var position = _localPosition + new Vector3(_anchorOffset, 0);
+        _localMatrix = _localRotation == 0 && _localScale == Vector3.One
+            ? Matrix4x4.CreateTranslation(position) // most objects only move: skip the scale and rotation products
+            : Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(position);
+        _worldMatrix = parent is null ? _localMatrix : _localMatrix * parentWorld;
+        _inverseValid = false;
+        _layoutValid = true;
     }
 }

@@ -19,8 +19,10 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(0.16f, 0.13f, 0.12f);
 
+    private const float DesignAspect = Canvas.DesignWidth / Canvas.DesignHeight;
+
     /// <summary>Width over height of the view; the design space is portrait.</summary>
-    public float Aspect { get; set; } = Canvas.DesignWidth / Canvas.DesignHeight;
+    public float Aspect { get; set; } = DesignAspect;
 
     /// <summary>Half the view's height at z = 0, in world units.</summary>
     public float HalfHeight
@@ -37,29 +39,45 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// The projection of the plane z = 0 onto the design screen (pixels, origin lower left, y up):
+    /// screen = world.xy × <c>PixelsPerUnit</c> + <c>Origin</c>. The renderer draws the room with it and every
+    /// conversion below goes through it, so what is drawn and what the game computes agree.
+    /// </summary>
+    public (Vector2 PixelsPerUnit, Vector2 Origin) ScreenProjection
+    {
+        get
+        {
+            var vertical = Canvas.DesignHeight / (2 * HalfHeight);
+
+            // A view narrower or wider than the design space squeezes the room horizontally.
+            var scale = new Vector2(vertical * (DesignAspect / Aspect), vertical);
+            var eye = Transform.Position;
+            var origin = new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2) - (new Vector2(eye.X, eye.Y) * scale);
+            return (scale, origin);
+        }
+    }
+
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var c = Transform.Position;
-        var h = HalfHeight;
-        var w = h * Aspect;
-        return new Vector3(0.5f + ((world.X - c.X) / (2 * w)), 0.5f + ((world.Y - c.Y) / (2 * h)), world.Z - c.Z);
+        var screen = WorldToScreenPoint(world);
+        return new Vector3(screen.X / Canvas.DesignWidth, screen.Y / Canvas.DesignHeight, world.Z - Transform.Position.Z);
     }
 
-    public Vector3 ViewportToWorldPoint(Vector2 viewport)
-    {
-        var c = Transform.Position;
-        var h = HalfHeight;
-        var w = h * Aspect;
-        return new Vector3(c.X + ((viewport.X - 0.5f) * 2 * w), c.Y + ((viewport.Y - 0.5f) * 2 * h), 0);
-    }
+    public Vector3 ViewportToWorldPoint(Vector2 viewport) =>
+        ScreenToWorldPoint(new Vector2(viewport.X * Canvas.DesignWidth, viewport.Y * Canvas.DesignHeight));
 
     /// <summary>Design-space screen pixels (origin lower left) to world, on the plane z = 0.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 screen) =>
-        ViewportToWorldPoint(new Vector2(screen.X / Canvas.DesignWidth, screen.Y / Canvas.DesignHeight));
+    public Vector3 ScreenToWorldPoint(Vector2 screen)
+    {
+        var (scale, origin) = ScreenProjection;
+        var world = (screen - origin) / scale;
+        return new Vector3(world, 0);
+    }
 
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
-        var v = WorldToViewportPoint(world);
-        return new Vector2(v.X * Canvas.DesignWidth, v.Y * Canvas.DesignHeight);
+        var (scale, origin) = ScreenProjection;
+        return (new Vector2(world.X, world.Y) * scale) + origin;
     }
 }
