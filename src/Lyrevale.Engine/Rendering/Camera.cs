@@ -40,9 +40,10 @@ public sealed class Camera : Component
     }
 
     /// <summary>
-    /// The projection of the plane z = 0 onto the design screen (pixels, origin lower left, y up):
-    /// screen = world.xy × <c>PixelsPerUnit</c> + <c>Origin</c>. The renderer draws the room with it and every
-    /// conversion below goes through it, so what is drawn and what the game computes agree.
+    /// The projection of the plane z = 0 onto the design screen (pixels, origin lower left, y up) as one scale and
+    /// offset per axis: screen = world.xy × <c>PixelsPerUnit</c> + <c>Origin</c>. It is the map of
+    /// <see cref="WorldToScreenPoint"/> in the form the renderer applies to whole matrices (the two differ only
+    /// in float rounding, so the pictures and the game's own placements stay as they always were).
     /// </summary>
     public (Vector2 PixelsPerUnit, Vector2 Origin) ScreenProjection
     {
@@ -60,24 +61,27 @@ public sealed class Camera : Component
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var screen = WorldToScreenPoint(world);
-        return new Vector3(screen.X / Canvas.DesignWidth, screen.Y / Canvas.DesignHeight, world.Z - Transform.Position.Z);
+        var c = Transform.Position;
+        var h = HalfHeight;
+        var w = h * Aspect;
+        return new Vector3(0.5f + ((world.X - c.X) / (2 * w)), 0.5f + ((world.Y - c.Y) / (2 * h)), world.Z - c.Z);
     }
 
-    public Vector3 ViewportToWorldPoint(Vector2 viewport) =>
-        ScreenToWorldPoint(new Vector2(viewport.X * Canvas.DesignWidth, viewport.Y * Canvas.DesignHeight));
+    public Vector3 ViewportToWorldPoint(Vector2 viewport)
+    {
+        var c = Transform.Position;
+        var h = HalfHeight;
+        var w = h * Aspect;
+        return new Vector3(c.X + ((viewport.X - 0.5f) * 2 * w), c.Y + ((viewport.Y - 0.5f) * 2 * h), 0);
+    }
 
     /// <summary>Design-space screen pixels (origin lower left) to world, on the plane z = 0.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 screen)
-    {
-        var (scale, origin) = ScreenProjection;
-        var world = (screen - origin) / scale;
-        return new Vector3(world, 0);
-    }
+    public Vector3 ScreenToWorldPoint(Vector2 screen) =>
+        ViewportToWorldPoint(new Vector2(screen.X / Canvas.DesignWidth, screen.Y / Canvas.DesignHeight));
 
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
-        var (scale, origin) = ScreenProjection;
-        return (new Vector2(world.X, world.Y) * scale) + origin;
+        var v = WorldToViewportPoint(world);
+        return new Vector2(v.X * Canvas.DesignWidth, v.Y * Canvas.DesignHeight);
     }
 }
