@@ -4,6 +4,7 @@ using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.Randomness;
 using Lyrevale.Engine.Services;
+using Lyrevale.Game.Shop;
 using Lyrevale.Engine.Timing;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ads;
@@ -38,6 +39,7 @@ public sealed class GameHarness : IDisposable
         services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
         services.Set(new MyAppAdSettings(options.PromotionUrl ?? string.Empty));
         services.Set(new AttributionSettings(options.AttributionApiKey ?? string.Empty));
+        services.Set(DiamondStoreSettings.Default with { StorePageUrl = string.IsNullOrEmpty(options.StorePageUrl) ? null : options.StorePageUrl });
         var platform = new GamePlatform(prefs, _clock, new SeededRandom(options.Seed), _log, services);
         Scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(LanguageOverride: options.Language, ReducedMotion: false));
         Scene.RethrowExceptions = true;

@@ -9,6 +9,7 @@ namespace Lyrevale.Testing;
 /// <param name="Saved">int, float or string values put in the store before start.</param>
 /// <param name="PromotionUrl">The cross-promotion document's address; null or empty turns the promotion off.</param>
 /// <param name="AttributionApiKey">The attribution key; null or empty turns attribution off.</param>
+/// <param name="StorePageUrl">The game's page the review prompt offers; null or empty: no page, no prompt.</param>
 /// <param name="SetUp">Arranges the fakes before the scene is built (adverts that never load, say).</param>
 public sealed record GameHarnessOptions(
     LangType Language = LangType.en,
@@ -17,10 +18,14 @@ public sealed record GameHarnessOptions(
     IReadOnlyDictionary<string, object>? Saved = null,
     string? PromotionUrl = GameHarnessOptions.TestPromotionUrl,
     string? AttributionApiKey = GameHarnessOptions.TestAttributionApiKey,
-    Action<FakeServices>? SetUp = null)
+    Action<FakeServices>? SetUp = null,
+    string? StorePageUrl = GameHarnessOptions.TestStorePageUrl)
 {
     /// <summary>The promotion address of the harness's test host; <see cref="FakeServices.Web"/> answers it only when told to.</summary>
     public const string TestPromotionUrl = "https://promo.test/myAppAd/LyrevaleAd";
+
+    /// <summary>The game's page on the harness's test host.</summary>
+    public const string TestStorePageUrl = "https://store.test/lyrevale";
 
     /// <summary>A well-formed key that belongs to no account.</summary>
     public const string TestAttributionApiKey = "TESTKEY0000000000000000000000000";

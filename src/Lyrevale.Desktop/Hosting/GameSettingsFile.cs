@@ -82,7 +82,7 @@ internal static class GameSettingsFile
             }
             else
             {
-                log.Warning($"storePageUrl is not an http or https address, the default applies: {LogText.Clip(url)}");
+                log.Warning($"storePageUrl is not an http or https address, so the game has no page (the review prompt is not offered): {LogText.Clip(url)}");
             }
         }
 

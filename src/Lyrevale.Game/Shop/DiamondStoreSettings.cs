@@ -5,8 +5,11 @@ namespace Lyrevale.Game.Shop;
 /// without one the game uses <see cref="Default"/>.
 /// </summary>
 /// <param name="Packs">The packs in display order.</param>
-/// <param name="StorePageUrl">The game's page, opened by the review prompt.</param>
-public sealed record DiamondStoreSettings(IReadOnlyList<DiamondPackSetting> Packs, string StorePageUrl)
+/// <param name="StorePageUrl">
+/// The game's page, where the review prompt sends a player who agrees to rate; null when there is none, and then
+/// the prompt is not offered at all (there would be nowhere to rate).
+/// </param>
+public sealed record DiamondStoreSettings(IReadOnlyList<DiamondPackSetting> Packs, string? StorePageUrl)
 {
     public static DiamondStoreSettings Default { get; } = new(
         [
@@ -14,5 +17,5 @@ public sealed record DiamondStoreSettings(IReadOnlyList<DiamondPackSetting> Pack
             new DiamondPackSetting("lyrevale.diamonds.550", 550, 50, "$4.99"),
             new DiamondPackSetting("lyrevale.diamonds.1200", 1200, 200, "$9.99"),
         ],
-        "https://example.com/Lyrevale");
+        null);
 }

@@ -349,7 +349,8 @@ public sealed partial class ShopManager
         HideShopPanel(p.ProductType != ProductType.Diamond);
         PanelAnim.Close(KakuninPopup);
 
-        if (GetPurchasedTotalNum() == 3)
+        // The review prompt asks for a rating on the game's page; without a page it is not offered.
+        if (GetPurchasedTotalNum() == 3 && StoreSettings.StorePageUrl is not null)
         {
             TapGuardPanel?.SetActive(true);
             Invoke(nameof(ShowReview), ReviewDelay);
@@ -421,7 +422,11 @@ public sealed partial class ShopManager
         if (choice == 0)
         {
             var url = StoreSettings.StorePageUrl;
-            if (Scene.Services.TryGet<IUrlOpener>() is { } opener)
+            if (url is null)
+            {
+                Scene.Log.Warning("The game has no page to rate on; nothing is opened");
+            }
+            else if (Scene.Services.TryGet<IUrlOpener>() is { } opener)
             {
                 opener.Open(url);
             }

@@ -91,7 +91,7 @@ public sealed class SettingsAndAddressTests
             text =>
             {
                 var settings = GameSettingsFile.Parse(text, "settings.json", new GameLog());
-                Assert.True(SystemUrlOpener.IsWebAddress(settings.StorePageUrl));
+                Assert.True(settings.StorePageUrl is null || SystemUrlOpener.IsWebAddress(settings.StorePageUrl));
                 Assert.NotEmpty(settings.Packs);
                 Assert.All(settings.Packs, p =>
                 {

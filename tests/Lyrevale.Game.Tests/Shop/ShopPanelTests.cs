@@ -1,6 +1,7 @@
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
+using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Shop.ShopRun;
 
 namespace Lyrevale.Game.Tests.Shop;
@@ -169,7 +170,7 @@ public sealed class ShopPanelTests
         Assert.False(h.Shown("TapGuardPanel"));
 
         h.Click("ReviewRateBtn");
-        Assert.Equal([DiamondStoreSettings.Default.StorePageUrl], h.Fakes.UrlOpener.Opened);
+        Assert.Equal([GameHarnessOptions.TestStorePageUrl], h.Fakes.UrlOpener.Opened);
         Assert.False(h.Shown("ReviewPanel"));
         h.Run(0.9f);
         Assert.Equal(5, Data.DiamondNum);
@@ -187,6 +188,19 @@ public sealed class ShopPanelTests
         h.Run(3f);
         Assert.False(h.Shown("ReviewPanel"));
         Assert.False(h.Shown("TapGuardPanel"));
+    }
+
+    [Fact]
+    public void Without_a_page_to_rate_on_the_third_purchase_asks_nothing()
+    {
+        using var h = ShopRun.Start(bought: [0, 1], money: 200_000, storePage: null);
+        Manager.PushFooterRoomBtn();
+        h.Press(2);
+        h.Click("ShopPurchaseBtn");
+        Assert.False(h.Shown("TapGuardPanel"));
+        h.Run(3f);
+        Assert.False(h.Shown("ReviewPanel"));
+        Assert.Empty(h.Fakes.UrlOpener.Opened);
     }
 
     [Fact]

@@ -10,7 +10,8 @@ namespace Lyrevale.Game.Tests.Shop;
 /// <summary>Starts a run with some products already bought and a balance, and drives the shop like a player.</summary>
 internal static class ShopRun
 {
-    public static GameHarness Start(IEnumerable<int>? bought = null, float money = 0f, int diamonds = 0, LangType lang = LangType.en, int? storedRoom = null)
+    public static GameHarness Start(IEnumerable<int>? bought = null, float money = 0f, int diamonds = 0, LangType lang = LangType.en, int? storedRoom = null,
+        string? storePage = GameHarnessOptions.TestStorePageUrl)
     {
         var saved = new Dictionary<string, object>
         {
@@ -28,7 +29,7 @@ internal static class ShopRun
             saved[SaveKeys.CurrentRoom] = room;
         }
 
-        return GameHarness.Start(new GameHarnessOptions(Language: lang, Saved: saved));
+        return GameHarness.Start(new GameHarnessOptions(Language: lang, Saved: saved, StorePageUrl: storePage));
     }
 
     public static ShopManager Manager => ShopManager.instance!;
