@@ -28,6 +28,7 @@ public sealed class ArtKit
         PlayerSprites.Register(registry);
         CatSprites.Register(registry);
         EffectSprites.Register(registry);
+        AdvertSprites.Register(registry);
         _recipes = registry.Recipes;
         Names = [.. SpriteNames.All.Where(_recipes.ContainsKey), .. _recipes.Keys.Where(n => !SpriteNames.All.Contains(n)).Order(StringComparer.Ordinal)];
     }

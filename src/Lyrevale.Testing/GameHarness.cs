@@ -36,6 +36,7 @@ public sealed class GameHarness : IDisposable
         var services = new ServiceRegistry();
         options.SetUp?.Invoke(Fakes);
         Fakes.Register(services);
+        options.Replace?.Invoke(services);
         services.Set<ITextMeasurer>(new ApproximateTextMeasurer());
         services.Set(new MyAppAdSettings(options.PromotionUrl ?? string.Empty));
         services.Set(new AttributionSettings(options.AttributionApiKey ?? string.Empty));

@@ -1,3 +1,4 @@
+using Lyrevale.Engine.Services;
 using Lyrevale.Game.Localization;
 
 namespace Lyrevale.Testing;
@@ -11,6 +12,7 @@ namespace Lyrevale.Testing;
 /// <param name="AttributionApiKey">The attribution key; null or empty turns attribution off.</param>
 /// <param name="StorePageUrl">The game's page the review prompt offers; null or empty: no page, no prompt.</param>
 /// <param name="SetUp">Arranges the fakes before the scene is built (adverts that never load, say).</param>
+/// <param name="Replace">Puts real services in place of fakes before the scene is built (the house adverts, say).</param>
 public sealed record GameHarnessOptions(
     LangType Language = LangType.en,
     int Seed = 1,
@@ -19,7 +21,8 @@ public sealed record GameHarnessOptions(
     string? PromotionUrl = GameHarnessOptions.TestPromotionUrl,
     string? AttributionApiKey = GameHarnessOptions.TestAttributionApiKey,
     Action<FakeServices>? SetUp = null,
-    string? StorePageUrl = GameHarnessOptions.TestStorePageUrl)
+    string? StorePageUrl = GameHarnessOptions.TestStorePageUrl,
+    Action<ServiceRegistry>? Replace = null)
 {
     /// <summary>The promotion address of the harness's test host; <see cref="FakeServices.Web"/> answers it only when told to.</summary>
     public const string TestPromotionUrl = "https://promo.test/myAppAd/LyrevaleAd";

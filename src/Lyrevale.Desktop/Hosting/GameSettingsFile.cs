@@ -1,12 +1,14 @@
 using System.Text.Json;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Game.Ads;
 using Lyrevale.Game.Shop;
 
 namespace Lyrevale.Desktop.Hosting;
 
 /// <summary>
-/// The optional settings file <c>settings.json</c> in the data folder: the game's web page and the diamond packs.
+/// The optional settings file <c>settings.json</c> in the data folder: the game's web page, the diamond packs and
+/// the adverts (on or off, the service key and the advert units).
 /// A missing file gives the defaults; a damaged one, whatever it holds, gives the defaults with a warning, never
 /// a crash. The file is read into one typed <see cref="SettingsDocument"/> (every field optional) and each field
 /// is then checked on its own, so a bad value costs only that value.
@@ -26,12 +28,15 @@ internal static class GameSettingsFile
         MaxDepth = 16,
     };
 
-    public static DiamondStoreSettings Load(string dataDirectory, GameLog log)
+    public static DiamondStoreSettings Load(string dataDirectory, GameLog log) => LoadAll(dataDirectory, log).Store;
+
+    /// <summary>Every setting of the file, read once: the store's and the adverts'.</summary>
+    public static GameSettings LoadAll(string dataDirectory, GameLog log)
     {
         var path = Path.Combine(dataDirectory, FileName);
         if (!File.Exists(path))
         {
-            return DiamondStoreSettings.Default;
+            return GameSettings.Default;
         }
 
         string text;
@@ -42,14 +47,17 @@ internal static class GameSettingsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"{path} could not be read, the defaults apply: {LogText.Clip(e.Message)}");
-            return DiamondStoreSettings.Default;
+            return GameSettings.Default;
         }
 
-        return Parse(text, path, log);
+        return ParseAll(text, path, log);
     }
 
+    /// <summary>The store's settings a document's text gives; never throws, whatever the text.</summary>
+    internal static DiamondStoreSettings Parse(string text, string source, GameLog log) => ParseAll(text, source, log).Store;
+
     /// <summary>The settings a document's text gives; never throws, whatever the text.</summary>
-    internal static DiamondStoreSettings Parse(string text, string source, GameLog log)
+    internal static GameSettings ParseAll(string text, string source, GameLog log)
     {
         SettingsDocument? document;
         try
@@ -59,10 +67,10 @@ internal static class GameSettingsFile
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
             log.Warning($"{source} is not a valid settings file, the defaults apply: {LogText.Clip(e.Message)}");
-            return DiamondStoreSettings.Default;
+            return GameSettings.Default;
         }
 
-        return Apply(document, log);
+        return new GameSettings(Apply(document, log), ApplyAdverts(document, log));
     }
 
     internal static DiamondStoreSettings Apply(SettingsDocument? file, GameLog log)
@@ -102,12 +110,68 @@ internal static class GameSettingsFile
         return new DiamondStoreSettings(packs, page);
     }
 
+    /// <summary>
+    /// The advert settings: each value of the wrong form is refused with one warning that names the setting and
+    /// never its value (the key is a secret of the app's account), and its default applies.
+    /// </summary>
+    internal static AdvertSettings ApplyAdverts(SettingsDocument? file, GameLog log)
+    {
+        var defaults = AdvertSettings.Default;
+        if (file is null)
+        {
+            return defaults;
+        }
+
+        var key = defaults.SdkKey;
+        if (file.AdvertSdkKey is { } givenKey)
+        {
+            if (AdvertSettings.IsSdkKey(givenKey))
+            {
+                key = givenKey;
+            }
+            else
+            {
+                log.Warning($"advertSdkKey is not {AdvertSettings.SdkKeyLength} letters, digits, '-' or '_'; no key is used");
+            }
+        }
+
+        return new AdvertSettings(
+            file.Adverts ?? defaults.Enabled,
+            key,
+            UnitId(file.InterstitialAdUnitId, "interstitialAdUnitId", defaults.InterstitialAdUnitId, log),
+            UnitId(file.RewardedAdUnitId, "rewardedAdUnitId", defaults.RewardedAdUnitId, log),
+            UnitId(file.BannerAdUnitId, "bannerAdUnitId", defaults.BannerAdUnitId, log));
+    }
+
+    private static string UnitId(string? given, string name, string fallback, GameLog log)
+    {
+        if (given is null)
+        {
+            return fallback;
+        }
+
+        if (AdvertSettings.IsUnitId(given))
+        {
+            return given;
+        }
+
+        log.Warning($"{name} is not {AdvertSettings.UnitIdLength} lower-case hexadecimal characters, the default applies");
+        return fallback;
+    }
+
     private static bool IsValidPack(PackDocument? pack) =>
         pack is not null && !string.IsNullOrWhiteSpace(pack.ProductId) && pack.Diamonds > 0 && pack.Bonus >= 0
         && !string.IsNullOrWhiteSpace(pack.Price);
 
     /// <summary>Everything settings.json may hold; a field left out (or null) keeps its default.</summary>
-    internal sealed record SettingsDocument(string? StorePageUrl, List<PackDocument?>? DiamondPacks);
+    internal sealed record SettingsDocument(
+        string? StorePageUrl,
+        List<PackDocument?>? DiamondPacks,
+        bool? Adverts = null,
+        string? AdvertSdkKey = null,
+        string? InterstitialAdUnitId = null,
+        string? RewardedAdUnitId = null,
+        string? BannerAdUnitId = null);
 
     internal sealed record PackDocument(string? ProductId, int Diamonds, int Bonus, string? Price);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Services;
+using Lyrevale.Game.Ads.House;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Effects;
@@ -29,12 +31,20 @@ public static class AdsScene
         var rewarded = ctx.AddManager<RewardedAdManager>("RewardedAdManager");
         var inste = ctx.AddManager<InsteManager>("InsteManager");
         var video = ctx.AddManager<VideoAdManager>("VideoAdManager");
+        var banner = ctx.AddManager<BannerAdManager>("BannerAdManager");
 
         // The boxes stand in the rooms, one per room; whichever room is shown offers the video.
         video.GiftBoxes.AddRange(giftBoxes);
         video.VideoAdPanel = VideoAdPanel(ctx.Popups, video);
         (video.DiaGetPanel, video.DiaRewardNumText) = DiaGetPanel(ctx.Popups, video);
-        return new AdsParts(sdk, interstitial, rewarded, inste, video);
+
+        // The desktop's own adverts need screens to be shown on; another platform's service draws its own.
+        if (ctx.Scene.Services.TryGet<IAdvertService>() is HouseAdverts house)
+        {
+            house.Attach(HouseAdvertScene.Build(ctx));
+        }
+
+        return new AdsParts(sdk, interstitial, rewarded, inste, video, banner);
     }
 
     /// <summary>The offer: a video for diamonds, the watch button that counts the cool-down down, and a close button.</summary>
@@ -61,11 +71,18 @@ public static class AdsScene
         get.AddListener(ctrl.ShowRewardedAd);
         ctrl.GetBtn = get;
 
-        var wait = UiKit.Label(get.Owner, "GetBtnWaitText", "次のゲットまで", 28, UiKit.YellowInk, bold: true);
-        wait.Owner.Rect!.Stretch(14, UiKit.Lip + 50, 14, 8);
+        var countDown = UiKit.Ui(get.Owner, "GetBtnCountDown");
+        countDown.Rect!.Stretch(14, UiKit.Lip + 4, 14, 6);
+        var wait = UiKit.Label(countDown, "GetBtnWaitText", "次のゲットまで", 28, UiKit.YellowInk, bold: true);
+        UiKit.Band(wait.Owner, 0, 0, 4, 38);
         wait.Wrap = false;
-        wait.Owner.SetActive(false);
+        var time = UiKit.Label(countDown, "GetBtnTimeText", "1:00", 38, UiKit.YellowInk, bold: true);
+        UiKit.Band(time.Owner, 0, 0, 40, 50);
+        time.Wrap = false;
+        countDown.SetActive(false);
+        ctrl.GetBtnCountDown = countDown;
         ctrl.GetBtnWaitText = wait;
+        ctrl.GetBtnTimeText = time;
 
         var caption = UiKit.Label(get.Owner, "GetBtnText", "ゲットする", 36, UiKit.YellowInk, bold: true);
         caption.Owner.Rect!.Stretch(14, UiKit.Lip + 6, 14, 6);

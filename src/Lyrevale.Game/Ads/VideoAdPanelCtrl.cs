@@ -15,11 +15,13 @@ public sealed class VideoAdPanelCtrl : Behaviour
     public Text? DetailText;
     public Button? GetBtn;
 
-    /// <summary>The button's caption: "Get", or the time left as m:ss.</summary>
+    /// <summary>The button's caption while a video may be watched ("Get").</summary>
     public Text? GetBtnText;
 
-    /// <summary>The smaller line over the time left ("Wait for"); hidden while the button says "Get".</summary>
+    /// <summary>The button's two lines during the cool-down: the smaller "Wait for" over the time left as m:ss.</summary>
+    public SceneObject? GetBtnCountDown;
     public Text? GetBtnWaitText;
+    public Text? GetBtnTimeText;
 
     private int _shownSeconds = int.MinValue;
 
@@ -85,15 +87,16 @@ public sealed class VideoAdPanelCtrl : Behaviour
         }
 
         _shownSeconds = s;
+        GetBtnText?.Owner.SetActive(false);
+        GetBtnCountDown?.SetActive(true);
         if (GetBtnWaitText is not null)
         {
             GetBtnWaitText.Value = Tr("WaitForDiamond");
-            GetBtnWaitText.Owner.SetActive(true);
         }
 
-        if (GetBtnText is not null)
+        if (GetBtnTimeText is not null)
         {
-            GetBtnText.Value = CountDownText(countDown);
+            GetBtnTimeText.Value = CountDownText(countDown);
         }
     }
 
@@ -101,10 +104,11 @@ public sealed class VideoAdPanelCtrl : Behaviour
     {
         _shownSeconds = int.MinValue;
         SetInteractable(true);
-        GetBtnWaitText?.Owner.SetActive(false);
+        GetBtnCountDown?.SetActive(false);
         if (GetBtnText is not null)
         {
             GetBtnText.Value = Tr("Get");
+            GetBtnText.Owner.SetActive(true);
         }
     }
 

@@ -119,6 +119,10 @@ public static class SpriteNames
     public const string Glow = "ui/glow";
     /// <summary>White light rays behind a new item (NewItemGetObj; tint it, rotate it slowly). 256 × 256.</summary>
     public const string Rays = "ui/rays";
+    /// <summary>Backdrop of a house advert's full-screen poster (stretched over the design space). 360 × 640.</summary>
+    public const string AdPoster = "ui/ad/poster";
+    /// <summary>The house banner's strip; sliced. 640 × 96.</summary>
+    public const string AdBannerStrip = "ui/ad/banner";
     /// <summary>Tutorial pointer, pointing down. 72 × 88.</summary>
     public const string Arrow = "ui/arrow";
 
@@ -258,7 +262,7 @@ public static class SpriteNames
             names.Add(RoundButtonPressed(c));
         }
         names.AddRange([RoundButtonHighlight, TabOn, TabOff, ToggleOn, ToggleOff, CardFront, CardBack, CardSelect,
-            GradeGood, GradeGreat, Badge, Shadow, Pixel, Glow, Rays, Arrow, SharePromo]);
+            GradeGood, GradeGreat, Badge, Shadow, Pixel, Glow, Rays, Arrow, SharePromo, AdPoster, AdBannerStrip]);
         names.AddRange(Icons);
         for (var i = 0; i < DiamondPackCount; i++) names.Add(DiamondPack(i));
 

@@ -12,6 +12,7 @@ namespace Lyrevale.Game.Hosting;
 /// <code>
 /// pref int|float|string KEY VALUE   write to the store before the scene starts
 /// click NAME-OR-PATH                press a button as a player would (a warning when it cannot be pressed)
+/// tap NAME-OR-PATH                  tap a picture in the room where it is drawn (a cup, a gift box)
 /// wait SECONDS                      let game time pass
 /// timescale X                       run the game X times faster
 /// </code>
@@ -20,6 +21,7 @@ public sealed class SceneScript
 {
     private readonly List<Command> _commands;
     private int _next;
+    private System.Numerics.Vector2? _release;
     private float _waitLeft;
 
     private SceneScript(List<Command> commands)
@@ -50,7 +52,7 @@ public sealed class SceneScript
             var command = parts[0] switch
             {
                 "pref" when parts.Length == 4 => Pref(parts[1], parts[2], parts[3]),
-                "click" when parts.Length >= 2 => new Command(parts[0], string.Join(' ', parts.Skip(1))),
+                "click" or "tap" when parts.Length >= 2 => new Command(parts[0], string.Join(' ', parts.Skip(1))),
                 "wait" when parts.Length == 2 && Number(parts[1]) is float seconds and >= 0 => new Command(parts[0], Number: seconds),
                 "timescale" when parts.Length == 2 && Number(parts[1]) is float scale and > 0 => new Command(parts[0], Number: scale),
                 _ => (Command?)null,
@@ -91,6 +93,14 @@ public sealed class SceneScript
     /// <summary>Runs the commands that are due before the next frame of <paramref name="dt"/> game seconds.</summary>
     public void Tick(Scene scene, float dt)
     {
+        // The frame after a tap's press lifts the pointer where it went down (the window's own mouse is elsewhere).
+        if (_release is { } lift)
+        {
+            _release = null;
+            scene.Input.SetPointer(lift, true);
+            scene.Input.SetPointer(lift, false);
+        }
+
         if (_waitLeft > 0)
         {
             _waitLeft -= dt;
@@ -104,6 +114,15 @@ public sealed class SceneScript
             {
                 case "click":
                     Click(scene, c.Text);
+                    break;
+                case "tap":
+                    _release = Tap(scene, c.Text);
+                    if (_release is not null)
+                    {
+                        // One tap a frame: the rest waits for the lift.
+                        return;
+                    }
+
                     break;
                 case "wait":
                     _waitLeft = c.Number;
@@ -145,8 +164,24 @@ public sealed class SceneScript
         button.Click();
     }
 
-    /// <param name="Verb">pref, click, wait or timescale.</param>
-    /// <param name="Text">The key of a pref, the path of a click.</param>
+    /// <summary>Presses the pointer on a room picture's centre as seen through the room camera; where it went down, or null.</summary>
+    private static System.Numerics.Vector2? Tap(Scene scene, string path)
+    {
+        var target = scene.Find(path);
+        var camera = scene.Find(MainScene.CameraName)?.GetComponent<Lyrevale.Engine.Rendering.Camera>();
+        if (target is null || !target.ActiveInHierarchy || camera is null)
+        {
+            scene.Log.Warning($"Script: {path} cannot be tapped now");
+            return null;
+        }
+
+        var p = camera.WorldToScreenPoint(target.Transform.Position);
+        scene.Input.SetPointer(p, true);
+        return p;
+    }
+
+    /// <param name="Verb">pref, click, tap, wait or timescale.</param>
+    /// <param name="Text">The key of a pref, the path of a click or a tap.</param>
     /// <param name="Number">Seconds of a wait, the factor of a time scale.</param>
     /// <param name="Value">The int, float or string a pref writes.</param>
     private sealed record Command(string Verb, string Text = "", float Number = 0, object? Value = null);

@@ -84,11 +84,13 @@ public sealed class VideoRewardTests
         TapGiftBox(h);
         Assert.False(h.Find("GetBtn")!.GetComponent<Button>()!.Interactable);
         Assert.Equal("Wait for", TextOf(h, "GetBtnWaitText"));
-        Assert.Equal("1:00", TextOf(h, "GetBtnText"));
+        Assert.Equal("1:00", TextOf(h, "GetBtnTimeText"));
+        Assert.False(h.Find("GetBtnText")!.ActiveSelf);
         h.Run(60);
         Assert.True(h.Find("GetBtn")!.GetComponent<Button>()!.Interactable);
         Assert.Equal("Get", TextOf(h, "GetBtnText"));
-        Assert.False(h.Find("GetBtnWaitText")!.ActiveSelf);
+        Assert.True(h.Find("GetBtnText")!.ActiveSelf);
+        Assert.False(h.Find("GetBtnCountDown")!.ActiveSelf);
     }
 
     [Fact]
@@ -153,7 +155,7 @@ public sealed class VideoRewardTests
         Video.VideoAdInterval = 1000;
         Video.CountDown = countDown;
         TapGiftBox(h);
-        Assert.Equal(expected, TextOf(h, "GetBtnText"));
+        Assert.Equal(expected, TextOf(h, "GetBtnTimeText"));
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed class SceneScriptTests
     [InlineData("timescale 0")]
     [InlineData("timescale NaN")]
     [InlineData("click")]
+    [InlineData("tap")]
     [InlineData("jump 3")]
     public void A_value_that_does_not_fit_its_command_is_refused_when_the_script_is_read(string line)
     {
@@ -43,5 +44,20 @@ public sealed class SceneScriptTests
         Assert.True(float.IsNaN(prefs.GetFloat("MoneyNum")));
         Assert.Equal("Two words", prefs.GetString("OldSongTitle0"));
         Assert.False(script.IsDone);
+    }
+
+    [Fact]
+    public void A_tap_presses_and_lifts_the_pointer_on_a_room_picture()
+    {
+        using var h = Lyrevale.Testing.GameHarness.Start(new Lyrevale.Testing.GameHarnessOptions(
+            Saved: new Dictionary<string, object> { [Lyrevale.Game.State.SaveKeys.CreateLevelNum] = 1f }));
+        var script = SceneScript.Parse("wait 0.05\ntap GiftBox\nwait 0.5\n");
+        for (var i = 0; i < 10; i++)
+        {
+            script.Tick(h.Scene, 1f / 60f);
+            h.Scene.Step(1f / 60f);
+        }
+
+        Assert.True(Lyrevale.Game.Ui.PanelAnim.IsShown(h.Find(Lyrevale.Game.Ads.AdsScene.VideoAdPanelName)!));
     }
 }
