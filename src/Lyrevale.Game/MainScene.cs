@@ -12,6 +12,7 @@ using Lyrevale.Game.Sales;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.Sound;
 using Lyrevale.Game.State;
+using Lyrevale.Game.Tutorial;
 using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game;
@@ -45,16 +46,17 @@ public static class MainScene
 
         var create = ctx.AddManager<CreateManager>("CreateManager");
         var se = ctx.AddManager<SeManager>("SeManager");
-        ComposeScene.Build(ctx, create, room, footer);
+        var compose = ComposeScene.Build(ctx, create, room, footer);
         SoundScene.Build(ctx, se, create);
         SalesScene.Build(ctx, data, create, header, footer);
-        ShopScene.Build(ctx, shop, room, footer);
+        var shopParts = ShopScene.Build(ctx, shop, room, footer);
         SharedPanelsScene.Build(ctx, data);
         var effects = EffectsScene.Build(ctx, ctx.AddManager<ConfettiManager>("ConfettiManager"), room);
         NotificationScene.Build(ctx);
         ShareScene.Build(ctx);
         var ads = AdsScene.Build(ctx, effects.GiftBoxes);
         CoffeeScene.Build(ctx, ads.Inste);
+        TutorialScene.Build(ctx, new TutorialTargets(footer, compose, shopParts));
 
         var back = ctx.AddManager<BackKeyCtrl>("BackKeyCtrl");
         back.Layers.AddRange([ctx.Popups, ctx.Panels]);

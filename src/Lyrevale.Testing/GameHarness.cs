@@ -51,7 +51,14 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Start(GameHarnessOptions? options = null)
     {
         options ??= new GameHarnessOptions();
-        var prefs = options.Saved is null ? new MemoryPreferenceStore() : new MemoryPreferenceStore(options.Saved);
+        var saved = new Dictionary<string, object>(options.Saved ?? new Dictionary<string, object>());
+        if (!options.FirstRun)
+        {
+            // Most runs test the game past its first-run tutorial, which would otherwise take over the screen.
+            saved.TryAdd(Lyrevale.Game.State.SaveKeys.TutoClearFlag, 1);
+        }
+
+        var prefs = new MemoryPreferenceStore(saved);
         return new GameHarness(options, prefs, options.Now ?? DefaultNow);
     }
 

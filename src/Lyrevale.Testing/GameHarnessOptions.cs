@@ -13,6 +13,8 @@ namespace Lyrevale.Testing;
 /// <param name="StorePageUrl">The game's page the review prompt offers; null or empty: no page, no prompt.</param>
 /// <param name="SetUp">Arranges the fakes before the scene is built (adverts that never load, say).</param>
 /// <param name="Replace">Puts real services in place of fakes before the scene is built (the house adverts, say).</param>
+/// <param name="FirstRun">Starts as a new player, on the first-run tutorial. Otherwise the run starts past it ("tutoClearFlag" = 1)
+/// unless <paramref name="Saved"/> holds that key.</param>
 public sealed record GameHarnessOptions(
     LangType Language = LangType.en,
     int Seed = 1,
@@ -22,7 +24,8 @@ public sealed record GameHarnessOptions(
     string? AttributionApiKey = GameHarnessOptions.TestAttributionApiKey,
     Action<FakeServices>? SetUp = null,
     string? StorePageUrl = GameHarnessOptions.TestStorePageUrl,
-    Action<ServiceRegistry>? Replace = null)
+    Action<ServiceRegistry>? Replace = null,
+    bool FirstRun = false)
 {
     /// <summary>The promotion address of the harness's test host; <see cref="FakeServices.Web"/> answers it only when told to.</summary>
     public const string TestPromotionUrl = "https://promo.test/myAppAd/LyrevaleAd";

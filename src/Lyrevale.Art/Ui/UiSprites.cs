@@ -84,6 +84,7 @@ internal static class UiSprites
         });
         r.Ui(SpriteNames.Rays, 256, 256, Rays);
         r.Ui(SpriteNames.Arrow, 72, 88, Arrow);
+        r.Ui(SpriteNames.Finger, 72, 96, Finger);
     }
 
     private static void Panel(SKCanvas c, float w, float h)
@@ -445,5 +446,23 @@ internal static class UiSprites
         c.Blob(p, Pal.Mustard, 3, 0.1f);
         c.Gloss(p, 0.4f, 0.4f);
         c.Line(28, 14, 28, 36, SKColors.White.Alpha(0.6f), 3.5f);
+    }
+
+    /// <summary>A hand seen from below, its index finger up to tap the screen.</summary>
+    private static void Finger(SKCanvas c, float w, float h)
+    {
+        var skin = Pal.Skin;
+        var line = new SKColor(0xB9, 0x7E, 0x62);
+        using var finger = Ink.RR(27, 6, 20, 52, 10);
+        using var fist = Ink.RR(14, 42, 46, 46, 18);
+        c.ShadowOf(fist, 0, 4, 3, 0.25f);
+        c.ShadowOf(finger, 0, 3, 3, 0.2f);
+        c.Blob(finger, skin, 2.5f, 0.08f, line);
+        c.Blob(fist, skin, 2.5f, 0.08f, line);
+        c.Line(27, 56, 47, 56, line.Alpha(0.8f), 2);
+        c.Line(24, 66, 50, 66, line.Alpha(0.5f), 2);
+        c.Line(24, 76, 50, 76, line.Alpha(0.5f), 2);
+        using var nail = Ink.RR(31, 9, 12, 11, 5);
+        c.Fill(nail, SKColors.White.Alpha(0.55f));
     }
 }

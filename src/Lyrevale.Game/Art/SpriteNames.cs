@@ -125,6 +125,8 @@ public static class SpriteNames
     public const string AdBannerStrip = "ui/ad/banner";
     /// <summary>Tutorial pointer, pointing down. 72 × 88.</summary>
     public const string Arrow = "ui/arrow";
+    /// <summary>Tutorial hand with its index finger up, tapping. 72 × 96.</summary>
+    public const string Finger = "ui/finger";
 
     // ---- Icons, 72 × 72 ----
 
@@ -262,7 +264,7 @@ public static class SpriteNames
             names.Add(RoundButtonPressed(c));
         }
         names.AddRange([RoundButtonHighlight, TabOn, TabOff, ToggleOn, ToggleOff, CardFront, CardBack, CardSelect,
-            GradeGood, GradeGreat, Badge, Shadow, Pixel, Glow, Rays, Arrow, SharePromo, AdPoster, AdBannerStrip]);
+            GradeGood, GradeGreat, Badge, Shadow, Pixel, Glow, Rays, Arrow, SharePromo, AdPoster, AdBannerStrip, Finger]);
         names.AddRange(Icons);
         for (var i = 0; i < DiamondPackCount; i++) names.Add(DiamondPack(i));
 

@@ -20,15 +20,19 @@ public static class ComposeScene
     private static readonly Color Sand = Color.FromHex("#EBD9C2");
     private static readonly Color Teal = Color.FromHex("#4FA3A5");
 
-    public static void Build(MainSceneContext ctx, CreateManager cm, RoomScene.Parts room, FooterScene.Parts footer)
+    /// <summary>What the tutorial points at in the compose screens.</summary>
+    public sealed record Parts(Button StartCreateBtn, SceneObject CloseCreatePanelBtn, Button NormalReleaseBtn, Button BonusReleaseBtn);
+
+    public static Parts Build(MainSceneContext ctx, CreateManager cm, RoomScene.Parts room, FooterScene.Parts footer)
     {
         WireFooter(cm, footer);
         cm.PlayerAnim = room.Player.Owner.GetComponent<Animator>();
         CreatingBarScene.Build(ctx, cm);
-        BuildCreatePanel(ctx, cm);
+        var (start, close) = BuildCreatePanel(ctx, cm);
         BuildCompletePanel(ctx, cm);
         BuildReleaseBanner(ctx, cm);
         BuildTapEffects(ctx, cm, room);
+        return new Parts(start, close.Owner, cm.NormalReleaseBtn!.GetComponent<Button>()!, cm.BonusReleaseBtn!.GetComponent<Button>()!);
     }
 
     private static void WireFooter(CreateManager cm, FooterScene.Parts footer)
@@ -50,13 +54,13 @@ public static class ComposeScene
     private static readonly Vector2 CardSize = new(196, 274);
     private static readonly Vector2 CardGlowSize = new(222, 300);
 
-    private static void BuildCreatePanel(MainSceneContext ctx, CreateManager cm)
+    private static (Button Start, Button Close) BuildCreatePanel(MainSceneContext ctx, CreateManager cm)
     {
         var panel = UiKit.Modal(ctx.Panels, "CreatePanel", ComposeBodySize, out var body, "CreatePanelBody");
         body.Rect!.AnchoredPosition = new Vector2(0, 20);
         var title = UiKit.TitlePlate(body, "CreatePanelTitle", "SelectTopic", 400);
         cm.LocalizedLabels.Add((title, "SelectTopic"));
-        UiKit.CloseButton(body, "CloseCreatePanelBtn", cm.PushCreateCloseBtn);
+        var close = UiKit.CloseButton(body, "CloseCreatePanelBtn", cm.PushCreateCloseBtn);
 
         var contents = UiKit.Ui(body, "ContentsWrap");
         contents.Rect!.Stretch(0, 20, 0, 60);
@@ -117,6 +121,7 @@ public static class ComposeScene
         cm.RedrawBtn = redraw.Owner;
         cm.RedrawDiaCostText = redrawCost;
         cm.FontRoots.Add(panel);
+        return (start, close);
     }
 
     /// <summary>A card's caption in the middle of its face, between the note above and the lines below.</summary>

@@ -231,6 +231,11 @@ public sealed partial class CreateManager
         Invoke("TrueRouletteDecision", 0.5f);
         UpdateReleaseTanka();
         ScreenTapNG = true;
+        if (IsTutorialRunning())
+        {
+            Tutorial.TutorialManager.instance!.CompleteCreate();
+        }
+
         StartRoutine("RouletteSongTitle");
     }
 

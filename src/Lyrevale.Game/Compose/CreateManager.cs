@@ -79,8 +79,6 @@ public sealed partial class CreateManager : Behaviour
     public SceneObject? StopBtn;
     public Button? StopBtnCompone;
 
-    /// <summary>While the first-run tutorial runs, hands are fixed and no time-away bookkeeping happens.</summary>
-    internal Func<bool> IsTutorialRunning = static () => false;
 
     /// <summary>Static labels of the compose screens with their string keys, filled in the run's language at start.</summary>
     internal readonly List<(Text Label, string Key)> LocalizedLabels = new();
@@ -92,6 +90,12 @@ public sealed partial class CreateManager : Behaviour
     private bool _songAwaitingRelease;
 
     public static CreateManager? instance => InstanceSlot<CreateManager>.Value;
+
+    /// <summary>A finished song waits in the completion panel for its release.</summary>
+    public bool SongAwaitingRelease => _songAwaitingRelease;
+
+    /// <summary>While the first-run tutorial runs, hands are fixed and no time-away bookkeeping happens.</summary>
+    private static bool IsTutorialRunning() => Tutorial.TutorialManager.instance is { TutorialingFlag: true };
 
     public override int UpdateOrder => FrameOrder.Create;
 

@@ -184,6 +184,6 @@ public sealed partial class ShowRoomManager : Behaviour
 
     private LangType CurrentLang => GameDataManager.instance?.CrntLangType ?? LangManager.instance?.crntLangType ?? LangType.ja;
 
-    /// <summary>The scripted tutorial pauses the bubbles; this build has no tutorial yet.</summary>
-    private static bool IsTutorialRunning() => false;
+    /// <summary>The scripted tutorial pauses the bubbles.</summary>
+    private static bool IsTutorialRunning() => Tutorial.TutorialManager.instance is { TutorialingFlag: true };
 }

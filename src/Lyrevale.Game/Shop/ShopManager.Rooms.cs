@@ -80,9 +80,10 @@ public sealed partial class ShopManager
 
         Scene.Log.Debug("crntRoom" + r.ToString(CultureInfo.InvariantCulture));
 
-        // The first-run tutorial places the figures itself; this build has no tutorial yet, so a player who
-        // moved house would otherwise find the figures back in the first room's spots after every restart.
-        if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0 || !HasTutorial)
+        // Before the tutorial is done the figures keep their places in the scene, which are the first room's. A save
+        // made before the game had a tutorial can live in a later room without the flag: there those places would
+        // stand in the wrong room, so the figures go to the room's own.
+        if (Scene.Prefs.GetInt(SaveKeys.TutoClearFlag, 0) > 0 || r > 0)
         {
             // Through the figure mover, so the figures also take the room's depth behind its desk.
             Figures?.PlaceFigures(r);
@@ -106,9 +107,6 @@ public sealed partial class ShopManager
         Scene.Prefs.Save();
         playerOutfit?.SetOutfit(r);
     }
-
-    /// <summary>Whether a first-run tutorial is part of the game; it is not in this build.</summary>
-    internal static bool HasTutorial => false;
 
     public void SetInteriorToRoom(int room, int slot, bool animated, bool upgrade)
     {

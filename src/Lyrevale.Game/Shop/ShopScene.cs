@@ -29,19 +29,23 @@ public static class ShopScene
     private static readonly Color ShopAccent = Color.FromHex("#F08A4B");
     private static readonly Color ShopGold = Color.FromHex("#F2B632");
 
-    public static void Build(MainSceneContext ctx, ShopManager shop, RoomScene.Parts room, FooterScene.Parts footer)
+    /// <summary>What the tutorial points at in the shop: the purchase button, the panel's arrow and close button.</summary>
+    public sealed record Parts(Button ShopPurchaseBtn, SceneObject ShopTutoArrow, SceneObject CloseShopPanelBtn);
+
+    public static Parts Build(MainSceneContext ctx, ShopManager shop, RoomScene.Parts room, FooterScene.Parts footer)
     {
         shop.ShopBtnPitch = ShopRowPitch;
 
         BuildRooms(ctx, shop, room);
-        BuildShopPanel(ctx, shop);
-        BuildKakuninPopup(ctx, shop);
+        var (close, arrow) = BuildShopPanel(ctx, shop);
+        var purchase = BuildKakuninPopup(ctx, shop);
         BuildReviewPanel(ctx, shop);
         BuildAllClearPanel(ctx, shop);
         BuildSpItemGetPanel(ctx, shop);
         BuildDiaShopPanel(ctx, shop);
         BuildShopEffects(ctx, shop);
         WireFooter(shop, footer);
+        return new Parts(purchase, arrow, close.Owner);
     }
 
     // The room: one background per room carrying its pieces, so a room slides out with its furniture.
@@ -128,7 +132,7 @@ public static class ShopScene
 
     // The shop panel.
 
-    private static void BuildShopPanel(MainSceneContext ctx, ShopManager shop)
+    private static (Button Close, SceneObject Arrow) BuildShopPanel(MainSceneContext ctx, ShopManager shop)
     {
         var panel = UiKit.Ui(ctx.Panels, "ShopPanel");
         panel.Rect!.Stretch();
@@ -142,7 +146,7 @@ public static class ShopScene
 
         var title = UiKit.TitlePlate(window, "ShopTitleText", string.Empty, 360, 38);
         shop.ShopTitleText = title;
-        UiKit.CloseButton(window, "CloseShopPanelBtn", shop.ShopPanelCloseBtn);
+        var close = UiKit.CloseButton(window, "CloseShopPanelBtn", shop.ShopPanelCloseBtn);
 
         var bed = UiKit.Ui(window, "ShopListBed");
         bed.Rect!.Stretch(22, ShopListBottom, 22, 56);
@@ -181,6 +185,7 @@ public static class ShopScene
         shop.ShopPanelDiaGetBtn = diaGet.Owner;
 
         panel.SetActive(false);
+        return (close, arrow);
     }
 
     private static ShopBtnCtrl ShopRow(SceneObject content, int i)
@@ -246,7 +251,7 @@ public static class ShopScene
 
     // The purchase confirmation over the panel (or over the room, for a move).
 
-    private static void BuildKakuninPopup(MainSceneContext ctx, ShopManager shop)
+    private static Button BuildKakuninPopup(MainSceneContext ctx, ShopManager shop)
     {
         var popup = UiKit.Modal(ctx.Popups, "KakuninPopup", new Vector2(580, 620), out var window);
         shop.KakuninPopup = popup;
@@ -290,6 +295,7 @@ public static class ShopScene
         var ok = ShopButton(shop, window, "ShopPurchaseBtn", "Yes", UiKit.Go, new Vector2(ShopPopupButtonWidth, UiKit.ButtonHeight), 32, () => shop.PushKakuninPopupOKBtn(true));
         var ng = ShopButton(shop, window, "KakuninPopupNGBtn", "No", UiKit.Cancel, new Vector2(ShopPopupButtonWidth, UiKit.ButtonHeight), 32, shop.PushKakuninPopupNGBtn);
         UiKit.BottomRow(ng, ok, ShopPopupButtonWidth);
+        return ok;
     }
 
     private static void BuildReviewPanel(MainSceneContext ctx, ShopManager shop)

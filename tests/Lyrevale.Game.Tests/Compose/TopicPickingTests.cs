@@ -59,7 +59,7 @@ public sealed class TopicPickingTests
     }
 
     [Fact]
-    public void Hands_never_repeat_a_topic_and_the_tutorial_hand_is_fixed()
+    public void Hands_never_repeat_a_topic()
     {
         using var h = GameHarness.Start();
         for (var i = 0; i < 300; i++)
@@ -69,10 +69,19 @@ public sealed class TopicPickingTests
             Assert.All(Create.ThisInspiID, t => Assert.InRange(t, 0, 46));
         }
 
-        Create.IsTutorialRunning = static () => true;
-        Create.InspiGacha(false);
+    }
+
+    [Fact]
+    public void During_the_tutorial_every_hand_is_love_school_family_trust()
+    {
+        using var h = GameHarness.Start(new GameHarnessOptions(FirstRun: true));
         Assert.Equal([0, 10, 8, 1], Create.ThisInspiID);
         Assert.Equal(["Love", "School", "Family", "Trust"], Create.InspiBtns.Select(b => b.inspiName!.Value).ToArray());
+        for (var i = 0; i < 20; i++)
+        {
+            Create.InspiGacha(false);
+            Assert.Equal([0, 10, 8, 1], Create.ThisInspiID);
+        }
     }
 
     [Fact]

@@ -48,9 +48,9 @@ public sealed class NotificationTests
     [Fact]
     public void Pausing_during_the_tutorial_schedules_nothing()
     {
-        using var h = Start(level: 2);
-        BeginSong(h);
-        Create.IsTutorialRunning = static () => true;
+        using var h = Tutorial.TutoSteps.StartFirstRun();
+        Tutorial.TutoSteps.WalkToComposing(h);
+        Assert.True(Create.CreatingFlag);
         h.Pause();
         Assert.Empty(h.Fakes.Notifications.Scheduled);
     }
