@@ -14,6 +14,9 @@ internal static class DesktopApp
     public const int UsageError = 2;
     public const int Failure = 1;
 
+    // The running copy looks for a raise request twice a second, or less often while a frame is slow.
+    private static readonly TimeSpan RaiseWait = TimeSpan.FromSeconds(2);
+
     // Far above any real script; a bound so a script pointed at a device or a huge file cannot eat the memory.
     private const long MaxScriptBytes = 1 << 20;
 
@@ -77,8 +80,14 @@ internal static class DesktopApp
         }
         catch (StoreLockedException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return Failure;
+            // Started again from a menu, the player wants the game: the running copy's window comes forward.
+            if (options.ScreenshotPath is null && options.ScriptPath is null && RaiseRequest.Ask(dataDirectory, RaiseWait))
+            {
+                Console.Error.WriteLine($"{e.Message}; its window was brought forward.");
+                return Failure;
+            }
+
+            return StartFailure(log, options, $"{e.Message}.");
         }
         catch (SaveUnavailableException e)
         {

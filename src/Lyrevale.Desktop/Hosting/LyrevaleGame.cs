@@ -36,6 +36,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private readonly AwayFilter _awayFilter = new();
     private readonly WindowPlacementFile _placementFile;
     private readonly WindowPlacement _placement;
+    private readonly RaiseRequest _raiseRequest;
     private Scene? _scene;
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
@@ -59,6 +60,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     {
         _run = run;
         _placementFile = new WindowPlacementFile(run.DataDirectory, run.Log);
+        _raiseRequest = new RaiseRequest(run.DataDirectory);
 
         // The window takes its size before the graphics device exists: a window resized after its first frames
         // shows a frame or two drawn for the old size.
@@ -160,6 +162,12 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             {
                 ResumeApplication();
             }
+        }
+
+        if (!IsScreenshot && _raiseRequest.Poll(gameTime.ElapsedGameTime.TotalSeconds))
+        {
+            _run.Log.Debug("Another start on this save folder: the window comes forward.");
+            SdlWindow.Raise(Window.Handle);
         }
 
         SyncBackBuffer();

@@ -39,6 +39,8 @@ internal static unsafe class SdlWindow
     private static delegate* unmanaged[Cdecl]<byte*, void> _getVersion;
     private static delegate* unmanaged[Cdecl]<nint, byte*, int> _getWmInfo;
     private static delegate* unmanaged[Cdecl]<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int> _xGetGeometry;
+    private static delegate* unmanaged[Cdecl]<nint, void> _restore;
+    private static delegate* unmanaged[Cdecl]<nint, void> _raise;
     private static bool _resolved;
 
     private const int SysWmX11 = 2;
@@ -145,6 +147,26 @@ internal static unsafe class SdlWindow
         return _xGetGeometry(display, xWindow, &root, &x, &y, &w, &h, &border, &depth) != 0 ? ((int)w, (int)h) : null;
     }
 
+    /// <summary>Brings the window back from the task bar and in front of the others, as far as the desktop allows.</summary>
+    public static void Raise(nint window)
+    {
+        Resolve();
+        if (window == 0)
+        {
+            return;
+        }
+
+        if (_restore != null && SdlWindowFlags.Get(window) is { } flags && (flags & SdlWindowFlags.Minimized) != 0)
+        {
+            _restore(window);
+        }
+
+        if (_raise != null)
+        {
+            _raise(window);
+        }
+    }
+
     private static void Resolve()
     {
         if (_resolved)
@@ -165,6 +187,8 @@ internal static unsafe class SdlWindow
         _displayCount = (delegate* unmanaged[Cdecl]<int>)Export(library, "SDL_GetNumVideoDisplays");
         _usableBounds = (delegate* unmanaged[Cdecl]<int, ScreenRect*, int>)Export(library, "SDL_GetDisplayUsableBounds");
         _setMinimumSize = (delegate* unmanaged[Cdecl]<nint, int, int, void>)Export(library, "SDL_SetWindowMinimumSize");
+        _restore = (delegate* unmanaged[Cdecl]<nint, void>)Export(library, "SDL_RestoreWindow");
+        _raise = (delegate* unmanaged[Cdecl]<nint, void>)Export(library, "SDL_RaiseWindow");
         _getVersion = (delegate* unmanaged[Cdecl]<byte*, void>)Export(library, "SDL_GetVersion");
         _getWmInfo = (delegate* unmanaged[Cdecl]<nint, byte*, int>)Export(library, "SDL_GetWindowWMInfo");
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libX11.so.6", out var x11))
