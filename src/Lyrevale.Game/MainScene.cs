@@ -58,6 +58,8 @@ public static class MainScene
         CoffeeScene.Build(ctx, ads.Inste);
         TutorialScene.Build(ctx, new TutorialTargets(footer, compose, shopParts));
 
+        SaveNoticeScene.Build(ctx);
+
         var back = ctx.AddManager<BackKeyCtrl>("BackKeyCtrl");
         back.Layers.AddRange([ctx.Popups, ctx.Panels]);
     }

@@ -45,4 +45,10 @@ public interface IPreferenceStore
 
     /// <summary>Makes every change since the last save durable, as one transaction.</summary>
     void Save();
+
+    /// <summary>
+    /// True after a <see cref="Save"/> the disk refused (full, read-only, failing), until a later one succeeds:
+    /// the changes since then live in memory only, and the player should know.
+    /// </summary>
+    bool SavesFailing { get; }
 }

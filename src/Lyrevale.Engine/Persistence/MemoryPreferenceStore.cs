@@ -85,9 +85,20 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         HasUnsavedChanges = true;
     }
 
+    /// <summary>When true, saves fail as on a full disk: nothing becomes durable and <see cref="SavesFailing"/> is set.</summary>
+    public bool RefuseSaves { get; set; }
+
+    public bool SavesFailing { get; private set; }
+
     public void Save()
     {
         SaveCount++;
+        SavesFailing = RefuseSaves && (HasUnsavedChanges || SavesFailing);
+        if (RefuseSaves)
+        {
+            return;
+        }
+
         if (HasUnsavedChanges)
         {
             _saved = _current.Clone();

@@ -204,8 +204,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>
     /// Writes every change since the last save in one transaction and waits until it is on disk.
-    /// When the disk refuses (full, failing), an error line is logged and the changes stay pending
-    /// for the next save; the game keeps running on the values in memory.
+    /// When the disk refuses (full, failing), an error line is logged once, <see cref="SavesFailing"/> is set
+    /// and the changes stay pending for the next save; the game keeps running on the values in memory.
     /// </summary>
     public void Save()
     {
@@ -246,12 +246,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             transaction.Commit();
             _pending.Clear();
             _pendingDeleteAll = false;
+            if (SavesFailing)
+            {
+                SavesFailing = false;
+                _log.Warning($"The game is saved to {DatabasePath} again.");
+            }
         }
         catch (SqliteException e)
         {
-            _log.Error($"The game could not be saved to {DatabasePath}: {e.Message}");
+            // Once per failing spell: a game that saves often would otherwise repeat it at every save.
+            if (!SavesFailing)
+            {
+                _log.Error($"The game could not be saved to {DatabasePath}: {e.Message}");
+            }
+
+            SavesFailing = true;
         }
     }
+
+    public bool SavesFailing { get; private set; }
+
+    /// <summary>The open connection, for tests that make the disk refuse a save.</summary>
+    internal SqliteConnection ConnectionForTests => _connection;
 
     /// <summary>Closes the file and releases the folder. Changes not saved are dropped.</summary>
     public void Dispose()

@@ -104,6 +104,39 @@ public sealed class SqlitePreferenceStoreTests : PreferenceStoreContract
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void A_refused_save_is_reported_once_kept_pending_and_written_when_the_disk_takes_it_again()
+    {
+        _store.SetInt("a", 1);
+        _store.Save();
+        Refuse(true);
+
+        _store.SetInt("a", 2);
+        _store.Save();
+        _store.SetInt("b", 3);
+        _store.Save();
+
+        Assert.True(_store.SavesFailing);
+        Assert.Single(Errors);
+        Assert.True(_store.HasUnsavedChanges);
+
+        Refuse(false);
+        _store.Save();
+
+        Assert.False(_store.SavesFailing);
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("saved", StringComparison.Ordinal) && e.Text.Contains("again", StringComparison.Ordinal));
+        Restart();
+        Assert.Equal((2, 3), (_store.GetInt("a"), _store.GetInt("b")));
+    }
+
+    // The connection refuses writes as a read-only file or a full disk would.
+    private void Refuse(bool on)
+    {
+        using var command = _store.ConnectionForTests.CreateCommand();
+        command.CommandText = $"PRAGMA query_only={(on ? 1 : 0)}";
+        command.ExecuteNonQuery();
+    }
+
     public static TheoryData<string> DamageKinds => new()
     {
         "not a database",
