@@ -108,8 +108,6 @@ public static class StringTable
         new("Tutorial10", "この調子で一流ミュージシャン\nを目指すぞ！", "I aim to become a\nfirst-class musician at\nthis rate!", "就这样一直努力成为一流的音乐家吧！"),
         new("Tutorial11", "目指せ売上100万枚！", "I’m aiming for the sales\nof one million copies!", "目标是卖出100万份歌曲！"),
         new("Share0", "ミュージシャンデビューしました。\n\n新曲「{0}」\n\n{1}がテーマの曲です。\n\n--------------------------\nアプリ「Lyrevale」\nみんなもやってみてね↓\n", "\n\n--------------------------\nApp \"Lyrevale\"\n", "\n\n--------------------------\n应用「Lyrevale」\n"),
-        new("SaveFailed", "進行状況を保存できません。\nディスクの空きと保存先を確認してください。", "Progress is not being saved.\nCheck the disk space and the save folder.", "无法保存游戏进度。\n请检查磁盘空间和存档文件夹。"),
-        new("SaveRestored", "進行状況の保存が再開しました。", "Progress is being saved again.", "游戏进度已恢复保存。"),
         new("Share1", "\n\n--------------------------\nアプリ「Lyrevale」\n", "\n\n--------------------------\nApp \"Lyrevale\"\n", "\n\n--------------------------\n应用「Lyrevale」\n"),
     };
 

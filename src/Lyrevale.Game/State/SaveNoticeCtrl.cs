@@ -28,7 +28,7 @@ public sealed class SaveNoticeCtrl : Behaviour
         if (failing != _failing)
         {
             _failing = failing;
-            Show(failing ? "SaveFailed" : "SaveRestored");
+            Show(failing ? SaveNoticeTexts.Failed : SaveNoticeTexts.Restored);
         }
         else if (_left > 0)
         {
@@ -41,11 +41,11 @@ public sealed class SaveNoticeCtrl : Behaviour
         }
     }
 
-    private void Show(string langID)
+    private void Show(MultiLang text)
     {
         if (NoticeText is not null)
         {
-            NoticeText.Value = LangManager.instance?.GetMultiLang(langID) ?? StringTable.Lookup(langID, LangType.en);
+            NoticeText.Value = text.getString(GameDataManager.instance?.CrntLangType ?? LangManager.instance?.crntLangType ?? LangType.ja);
         }
 
         Notice?.SetActive(true);
