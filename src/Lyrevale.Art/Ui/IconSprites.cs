@@ -61,6 +61,17 @@ internal static class IconSprites
             ["icon/skip"] = Skip,
             ["icon/sales"] = Sales,
             ["icon/move"] = House,
+            ["icon/play"] = Play,
+            ["icon/grade/0"] = RainCloud,
+            ["icon/grade/1"] = c => Notes(c, Pal.Teal),
+            ["icon/grade/2"] = c =>
+            {
+                using var s = Ink.Star(36, 38, 30, 0.48f);
+                c.ShadowOf(s, 0, 2, 2, 0.2f);
+                c.Blob(s, Pal.Mustard, L, 0.12f);
+                c.Gloss(s, 0.4f, 0.4f);
+            },
+            ["icon/grade/3"] = Crown,
         };
         foreach (var name in SpriteNames.Icons)
         {
@@ -153,6 +164,47 @@ internal static class IconSprites
         c.Stroke(p, colour.OutlineOf(), 4.5f);
         c.Fill(p, colour);
         c.Dot(16, 50, 3, SKColors.White.Alpha(0.6f));
+    }
+
+    private static void Play(SKCanvas c)
+    {
+        c.Disc(36, 36, 29, Pal.Teal, L, 0.1f);
+        using var p = Ink.SoftPoly(3, 28, 22, 52, 36, 28, 50);
+        c.Fill(p, Pal.Paper);
+    }
+
+    // A grey cloud with falling drops: the darkest of the grade marks, and the only one with parts below it.
+    private static void RainCloud(SKCanvas c)
+    {
+        var grey = Pal.StoneDark;
+        using (var cloud = new SKPath())
+        {
+            cloud.AddCircle(24, 36, 12);
+            cloud.AddCircle(38, 28, 15);
+            cloud.AddCircle(50, 37, 11);
+            cloud.AddRoundRect(new SKRect(13, 34, 61, 48), 7, 7);
+            using var merged = cloud.Simplify() ?? new SKPath(cloud);
+            c.ShadowOf(merged, 0, 2, 2, 0.2f);
+            c.Blob(merged, grey, L, 0.1f);
+        }
+
+        foreach (var x in (float[])[24, 37, 50])
+        {
+            c.Line(x, 54, x - 3, 64, Pal.TealDark, 4.5f);
+        }
+    }
+
+    // A crown of three points with jewels: wider than tall, unlike the star.
+    private static void Crown(SKCanvas c)
+    {
+        using var p = Ink.SoftPoly(2.5f, 8, 24, 22, 38, 36, 14, 50, 38, 64, 24, 58, 56, 14, 56);
+        c.ShadowOf(p, 0, 2, 2, 0.2f);
+        c.Blob(p, Pal.Gold, L, 0.12f);
+        c.FillRect(15, 50, 42, 4, Pal.GoldDark);
+        c.Dot(36, 44, 4.5f, Pal.Coral);
+        c.Dot(23, 46, 3.5f, Pal.Teal);
+        c.Dot(49, 46, 3.5f, Pal.Teal);
+        c.Gloss(p, 0.35f, 0.4f);
     }
 
     private static void Clock(SKCanvas c)

@@ -137,7 +137,17 @@ public static class SpriteNames
         "icon/shop", "icon/room", "icon/compose", "icon/history", "icon/video", "icon/gift", "icon/check",
         "icon/lock", "icon/sound", "icon/sound/off", "icon/music", "icon/music/off", "icon/star", "icon/cd",
         "icon/coffee", "icon/arrow", "icon/plus", "icon/redraw", "icon/skip", "icon/sales", "icon/move",
+        "icon/play", "icon/grade/0", "icon/grade/1", "icon/grade/2", "icon/grade/3",
     ];
+
+    /// <summary>Plays a song's tune (the history rows).</summary>
+    public const string IconPlay = "icon/play";
+
+    /// <summary>
+    /// The mark of a compatibility grade beside its word and colour: Bad a rain cloud, Normal a note, Good a star,
+    /// Great a crown. Their shapes differ, so they tell the grades apart without colour.
+    /// </summary>
+    public static string GradeIcon(int grade) => $"icon/grade/{Math.Clamp(grade, 0, 3)}";
 
     public const string IconMoney = "icon/money";
     public const string IconDiamond = "icon/diamond";

@@ -223,6 +223,11 @@ public static class ComposeScene
         UiKit.Place(aisho.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(280, 90), new Vector2(0, -26));
         aisho.Wrap = false;
         UiKit.Outline(aisho, Color.White, 3);
+        // The grade's mark on the word's other side from the seal, so the grade reads without its colour.
+        var mark = aisho.Owner.AddComponent<Sales.GradeMark>();
+        mark.Icon = UiKit.Icon(theme, "AishoMark", SpriteNames.GradeIcon(0), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), 64, new Vector2(150, -26));
+        mark.Show(-1);
+        cm.AishoMark = mark;
 
         var redBg = UiKit.Rect(songData, "CreateEndRedBG", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(576, 330), new Vector2(0, -210));
         UiKit.Inner(redBg).Color = Color.FromHex("#FFE2D6");

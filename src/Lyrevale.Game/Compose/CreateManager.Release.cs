@@ -31,6 +31,9 @@ public sealed partial class CreateManager
 
     /// <summary>The grade badge; sprite [0] for Good, [1] for Great.</summary>
     public Image? AishoMaruImg;
+
+    /// <summary>The grade's mark beside its word in the song data view.</summary>
+    public Sales.GradeMark? AishoMark;
     public string?[] AishoEfeSpr = new string?[2];
 
     /// <summary>Highlight behind the offers for the first two songs.</summary>
@@ -69,6 +72,7 @@ public sealed partial class CreateManager
             grade.Value = GetAishoString(aisho);
         }
 
+        AishoMark?.Show(aisho);
         if (AishoMaruImg is not null)
         {
             var special = aisho >= 2;
@@ -209,9 +213,14 @@ public sealed partial class CreateManager
             titleText.Value = "#" + songNumber + " " + songTitle;
         }
 
-        if (card.FindDeep("SongDataText")?.GetComponent<Text>() is { } dataText)
+        if (card.FindDeep("SongDataText") is { } dataObj)
         {
-            dataText.Value = dataLine;
+            if (dataObj.GetComponent<Text>() is { } dataText)
+            {
+                dataText.Value = dataLine;
+            }
+
+            dataObj.GetComponent<Sales.GradeMark>()?.Show(aisho);
         }
 
         var copies = CalcAllEarning(aisho);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Compose;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.State;
 
@@ -17,6 +18,9 @@ namespace Lyrevale.Game.Sales;
 public sealed class OldSongListView : Behaviour
 {
     public const string HiddenRowName = "OldSongRow";
+
+    /// <summary>The round button of a row that plays its song's tune.</summary>
+    public const string PlayButtonName = "PlayTuneBtn";
 
     public ScrollRect? Scroll;
 
@@ -173,6 +177,7 @@ public sealed class OldSongListView : Behaviour
             shareRect.AnchorMax = oldPos.AnchorMax;
             shareRect.Pivot = oldPos.Pivot;
             shareRect.AnchoredPosition = oldPos.AnchoredPosition;
+            shareRect.SizeDelta = oldPos.SizeDelta;
         }
 
         obj.SetActive(false);
@@ -185,6 +190,12 @@ public sealed class OldSongListView : Behaviour
 
         // The row is reused for other songs as the list scrolls: the button shares the one bound now.
         share?.GetComponent<Button>()?.AddListener(() => Device.SocialManager.instance?.OnShareClick(row.SongId - 1));
+        if (obj.FindDeep(PlayButtonName) is { } play)
+        {
+            play.SetActive(true);
+            play.GetComponent<Button>()?.AddListener(() => PlayTune(row));
+        }
+
         return row;
     }
 
@@ -220,6 +231,9 @@ public sealed class OldSongListView : Behaviour
             dataText.Value = song.DataStr;
         }
 
+        row.Data?.GetComponent<GradeMark>()?.Show(SongDataReader.ReadGrade(song.DataStr));
+        row.Song = song;
+
         var aggregating = Lookup("Aggregating");
         if (row.Earning?.GetComponent<Text>() is { } earningText)
         {
@@ -245,6 +259,18 @@ public sealed class OldSongListView : Behaviour
         row.Earning?.SetActive(_isSalesNum);
         row.Money?.SetActive(!_isSalesNum);
         row.Obj.SetActive(true);
+    }
+
+    /// <summary>Plays the tune of the song a row shows; a line whose topics cannot be read plays its grade and title alone.</summary>
+    private static void PlayTune(Row row)
+    {
+        if (row.Song is not { } song)
+        {
+            return;
+        }
+
+        SongDataReader.TryReadTopics(song.DataStr, out var first, out var second);
+        Sound.SeManager.instance?.PlaySongMelody(first, second, Math.Max(0, SongDataReader.ReadGrade(song.DataStr)), song.Title);
     }
 
     /// <summary>The song shown at a list position (0 = top): this run's songs newest first, then the stored ones.</summary>
@@ -297,6 +323,9 @@ public sealed class OldSongListView : Behaviour
         public SceneObject? Earning { get; } = earning;
 
         public SceneObject? Money { get; } = money;
+
+        /// <summary>The song bound last, for the row's buttons.</summary>
+        public AddedSong? Song { get; set; }
 
         public int Position { get; set; } = -1;
 

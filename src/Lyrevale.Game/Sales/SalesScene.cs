@@ -34,6 +34,12 @@ public static class SalesScene
     /// <summary>Left edge of the card's texts, clear of its coloured edge.</summary>
     private const float TextLeft = 30f;
 
+    /// <summary>The grade's mark before the data line.</summary>
+    private const float GradeMarkSize = 28f;
+
+    /// <summary>Left edge of a live card's share button, between the countdown and the extra sales' figure.</summary>
+    private const float ShareLeft = 236f;
+
     /// <summary>Width of the copies-sold figure at the card's top right.</summary>
     private const float FigureWidth = 230f;
 
@@ -86,8 +92,12 @@ public static class SalesScene
         title.Wrap = false;
         title.MinFontSize = 18;
         title.Owner.AddComponent<EllipsisFit>().Target = title;
+        // The grade's mark leads the data line and hides with it (the history's money view shows neither).
         var dataLine = UiKit.Label(card, "SongDataText", string.Empty, 22, SoftInk, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
-        UiKit.Place(dataLine.Owner, UiKit.TopLeft, UiKit.TopLeft, new Vector2(410, 30), new Vector2(TextLeft, -48));
+        UiKit.Place(dataLine.Owner, UiKit.TopLeft, UiKit.TopLeft, new Vector2(410 - GradeMarkSize - 4, 30), new Vector2(TextLeft + GradeMarkSize + 4, -48));
+        var gradeMark = dataLine.Owner.AddComponent<GradeMark>();
+        gradeMark.Icon = UiKit.Icon(dataLine.Owner, "GradeMark", SpriteNames.GradeIcon(0), UiKit.MiddleLeft, UiKit.MiddleRight, GradeMarkSize, new Vector2(-4, 0));
+        gradeMark.Show(-1);
 
         var earning = UiKit.Label(card, "SongEarningText", string.Empty, 30, Color.White, bold: true, align: TextAnchor.MiddleRight, minFontSize: 14, wrap: false);
         UiKit.Place(earning.Owner, UiKit.TopRight, UiKit.TopRight, new Vector2(FigureWidth, 42), new Vector2(-18, -6));
@@ -109,18 +119,32 @@ public static class SalesScene
         UiKit.Place(fxTarget, UiKit.TopRight, UiKit.Centre, new Vector2(10, 10), new Vector2(-133, -27));
 
         var sec = UiKit.Label(card, "SecText", string.Empty, 22, SoftInk, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
-        UiKit.Place(sec.Owner, UiKit.BottomLeft, UiKit.BottomLeft, new Vector2(300, 32), new Vector2(TextLeft, 8));
+        // The bottom row from the left: the countdown, the share button, the extra sales' figure and their button.
+        UiKit.Place(sec.Owner, UiKit.BottomLeft, UiKit.BottomLeft, new Vector2(ShareLeft - TextLeft - 6, 32), new Vector2(TextLeft, 8));
 
         var share = UiKit.Ui(card, "ShareBtn");
-        UiKit.Place(share, UiKit.BottomLeft, UiKit.BottomLeft, new Vector2(52, 56), new Vector2(340, 8));
+        // Small on the live card, under the data line; the history's rows give it the full size at their right end.
+        UiKit.Place(share, UiKit.BottomLeft, UiKit.BottomLeft, new Vector2(42, 45), new Vector2(ShareLeft, 4));
         var shareButton = share.AddComponent<Button>();
         UiSkin.RoundButton(share, "teal");
         var shareIcon = UiKit.Ui(share, "Icon");
-        shareIcon.Rect!.SizeDelta = new Vector2(32, 32);
-        shareIcon.Rect.AnchoredPosition = new Vector2(0, 2);
+        shareIcon.Rect!.AnchorMin = new Vector2(0.2f, 0.18f);
+        shareIcon.Rect.AnchorMax = new Vector2(0.8f, 0.78f);
+        shareIcon.Rect.SizeDelta = Vector2.Zero;
         UiSkin.Picture(shareIcon, SpriteNames.IconShare).RaycastTarget = false;
         var shareOldPos = UiKit.Ui(card, "ShareBtnOldPos");
         UiKit.Place(shareOldPos, UiKit.BottomRight, UiKit.BottomRight, new Vector2(52, 56), new Vector2(-18, 8));
+
+        // Only the history's rows play their song's tune; the live card is busy with its sales.
+        var play = UiKit.Ui(card, OldSongListView.PlayButtonName);
+        UiKit.Place(play, UiKit.BottomRight, UiKit.BottomRight, new Vector2(52, 56), new Vector2(-80, 8));
+        play.AddComponent<Button>();
+        UiSkin.RoundButton(play, "teal");
+        var playIcon = UiKit.Ui(play, "Icon");
+        playIcon.Rect!.SizeDelta = new Vector2(40, 40);
+        playIcon.Rect.AnchoredPosition = new Vector2(0, 2);
+        UiSkin.Picture(playIcon, SpriteNames.IconPlay).RaycastTarget = false;
+        play.SetActive(false);
 
         var extendGlow = UiKit.Ui(card, "ExtendAnimWrap");
         UiKit.Place(extendGlow, UiKit.BottomRight, UiKit.BottomRight, new Vector2(248, 106), new Vector2(8, -14));
