@@ -77,6 +77,7 @@ internal static class DesktopApp
         try
         {
             store = PreferenceStoreFactory.Open(dataDirectory, log);
+            StartTimeline.Mark(log, "store opened");
         }
         catch (StoreLockedException e)
         {

@@ -12,6 +12,10 @@ namespace Lyrevale.Desktop.Hosting;
 /// <param name="ScriptPath">A developer's script of store values and clicks to play before the screenshot.</param>
 /// <param name="Install">Add the game to (or remove it from) the desktop's application menu, then exit.</param>
 /// <param name="Notify">Show this notification (title and body) and exit, with no window: what the user timer runs.</param>
+/// <param name="BenchmarkFrames">
+/// Not in the usage: the benchmark's run. Draws this many frames of the real window path as fast as the driver
+/// allows (no frame cap, no vertical sync, the screenshots' fixed step), then exits.
+/// </param>
 internal sealed record DesktopOptions(
     string? ScreenshotPath = null,
     int Frames = DesktopOptions.DefaultFrames,
@@ -21,7 +25,8 @@ internal sealed record DesktopOptions(
     bool ShowHelp = false,
     string? ScriptPath = null,
     InstallAction? Install = null,
-    NotifyRequest? Notify = null)
+    NotifyRequest? Notify = null,
+    int? BenchmarkFrames = null)
 {
     public const int DefaultFrames = 60;
 

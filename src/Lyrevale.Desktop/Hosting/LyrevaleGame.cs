@@ -64,13 +64,13 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         // The window takes its size before the graphics device exists: a window resized after its first frames
         // shows a frame or two drawn for the old size.
-        _placement = IsScreenshot ? WindowPlacement.Default(Screens()[0]) : WindowPlacement.Resolve(_placementFile.Load(), Screens());
+        _placement = IsScreenshot || IsBenchmark ? WindowPlacement.Default(Screens()[0]) : WindowPlacement.Resolve(_placementFile.Load(), Screens());
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _placement.Width,
             PreferredBackBufferHeight = _placement.Height,
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = !IsScreenshot,
+            SynchronizeWithVerticalRetrace = !IsScreenshot && !IsBenchmark,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -93,16 +93,20 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private bool IsScreenshot => _run.Options.ScreenshotPath is not null;
 
+    private bool IsBenchmark => _run.Options.BenchmarkFrames is not null;
+
     /// <summary>Asks the loop to close as the window's close button would (safe from a signal handler).</summary>
     public void RequestExit() => _exitRequested = true;
 
     protected override void LoadContent()
     {
         HasWindow = true;
+        StartTimeline.Mark(_run.Log, "window and graphics device up");
         PlaceWindow();
         _run.Log.Debug($"Window {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on the {SdlWindowFlags.VideoDriver() ?? "unknown"} video driver, {GraphicsDevice.Adapter.Description}.");
 
         _fonts = FontLibrary.FromSystem(_run.Log);
+        StartTimeline.Mark(_run.Log, "fonts planned");
         _audio = OpenAlAudioService.Create(_run.Log);
         var services = new ServiceRegistry();
         services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
@@ -125,7 +129,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         services.Set<IAppFolders>(new DesktopAppFolders(_run.DataDirectory));
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
+        StartTimeline.Mark(_run.Log, "scene built");
         _scene.Start();
+        StartTimeline.Mark(_run.Log, "scene started");
 
         _renderer = new SceneRenderer(GraphicsDevice, _pictures, _fonts, _run.Log);
         if (IsScreenshot)
@@ -184,7 +190,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        if (!IsScreenshot && gameTime.ElapsedGameTime < MinFrame)
+        if (!IsScreenshot && !IsBenchmark && gameTime.ElapsedGameTime < MinFrame)
         {
             // Some drivers ignore the vertical sync; a few hundred frames a second is plenty.
             Thread.Sleep(1);
@@ -198,7 +204,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             ToggleFullScreen();
         }
 
-        var dt = FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot);
+        var dt = FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot || IsBenchmark);
         _run.Script?.Tick(_scene, dt * _scene.Clock.TimeScale);
         _scene.Step(dt);
         base.Update(gameTime);
@@ -251,6 +257,17 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             _renderer.Draw(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
             _capture?.Serve(GraphicsDevice);
             base.Draw(gameTime);
+            if (++_frames == 1)
+            {
+                StartTimeline.Mark(_run.Log, "first frame drawn");
+            }
+
+            if (_frames >= _run.Options.BenchmarkFrames)
+            {
+                StartTimeline.Mark(_run.Log, "frames done");
+                Exit();
+            }
+
             return;
         }
 
@@ -322,7 +339,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         SaveStore();
-        if (!IsScreenshot && _scene is not null)
+        if (!IsScreenshot && !IsBenchmark && _scene is not null)
         {
             _placementFile.Save(CurrentPlacement());
         }
@@ -382,7 +399,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         _windowed = placement with { FullScreen = false };
-        _placementCheck = IsScreenshot || placement.FullScreen ? null : new PlacementCheck(placement.X, placement.Y);
+        _placementCheck = IsScreenshot || IsBenchmark || placement.FullScreen ? null : new PlacementCheck(placement.X, placement.Y);
         if (placement.FullScreen)
         {
             ToggleFullScreen();

@@ -90,6 +90,15 @@ internal static class OptionParser
                     options = options with { Frames = frames };
                     framesGiven = true;
                     break;
+                case "--benchmark-frames":
+                    var benchText = Value();
+                    if (benchText is null || !int.TryParse(benchText, NumberStyles.None, CultureInfo.InvariantCulture, out var benchFrames) || benchFrames < 1)
+                    {
+                        return Fail($"--benchmark-frames needs a whole number of at least 1, not '{benchText}'");
+                    }
+
+                    options = options with { BenchmarkFrames = benchFrames };
+                    break;
                 case "--script":
                     var script = Value();
                     if (string.IsNullOrWhiteSpace(script))
@@ -132,6 +141,11 @@ internal static class OptionParser
         if (options.Install is not null && args.Count > 1)
         {
             return Fail($"--{options.Install.Value.ToString().ToLowerInvariant()} takes no other options");
+        }
+
+        if (options.BenchmarkFrames is not null && options.ScreenshotPath is not null)
+        {
+            return Fail("--benchmark-frames and --screenshot are not given together");
         }
 
         if (framesGiven && options.ScreenshotPath is null)

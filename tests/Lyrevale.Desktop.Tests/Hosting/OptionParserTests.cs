@@ -29,6 +29,8 @@ public sealed class OptionParserTests
     [InlineData("--screenshot", "--screenshot needs the path")]
     [InlineData("--screenshot --lang ja", "--screenshot needs the path")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--benchmark-frames 0", "--benchmark-frames needs a whole number")]
+    [InlineData("--benchmark-frames 9 --screenshot a.png", "--benchmark-frames and --screenshot are not given together")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("extra", "unknown option 'extra'")]
     public void Bad_command_lines_are_refused_with_the_reason(string line, string reason)
