@@ -21,8 +21,8 @@ public static class RoomScene
     /// <summary>A room's background and the two holders its furniture goes under.</summary>
     public sealed record Background(SceneObject Root, SceneObject Interior, SceneObject InteriorSp);
 
-    /// <summary>What the other parts need of the room: the camera, the backgrounds (one per room) and the musician.</summary>
-    public sealed record Parts(Camera Camera, IReadOnlyList<Background> Backgrounds, PlayerBodyCtrl Player);
+    /// <summary>What the other parts need of the room: the camera, the backgrounds (one per room), the musician and the figure mover.</summary>
+    public sealed record Parts(Camera Camera, IReadOnlyList<Background> Backgrounds, PlayerBodyCtrl Player, RoomFigures Figures);
 
     /// <summary>Name of room <paramref name="room"/>'s background object; its children "Interior" and "InteriorSp" hold the furniture.</summary>
     public static string RoomBackgroundName(int room) => $"RoomBG{room}";
@@ -79,7 +79,7 @@ public static class RoomScene
         showRoom.FukidashiTextSortingOrder = RoomStage.OrderBubble + 10;
         showRoom.FukidashiTalkAnim = player.Owner.GetComponent<Animator>();
         showRoom.FukidashiMaxWidth = RoomStage.BubbleMaxWidth;
-        return new Parts(camera, backgrounds, player);
+        return new Parts(camera, backgrounds, player, figures);
     }
 
     private static Background BuildRoomBackground(MainSceneContext ctx, int room)

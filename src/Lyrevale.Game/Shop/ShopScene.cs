@@ -34,7 +34,8 @@ public static class ShopScene
 
     public static Parts Build(MainSceneContext ctx, ShopManager shop, RoomScene.Parts room, FooterScene.Parts footer)
     {
-        shop.ShopBtnPitch = ShopRowPitch;
+        shop.Panel.Pitch = ShopRowPitch;
+        shop.Figures = room.Figures;
 
         BuildRooms(ctx, shop, room);
         var (close, arrow) = BuildShopPanel(ctx, shop);
@@ -52,15 +53,15 @@ public static class ShopScene
 
     private static void BuildRooms(MainSceneContext ctx, ShopManager shop, RoomScene.Parts room)
     {
-        var lists = new[] { shop.Room0InteriorList, shop.Room1InteriorList, shop.Room2InteriorList, shop.Room3InteriorList };
-        var icons = new[] { shop.Room0InteriorSpr, shop.Room1InteriorSpr, shop.Room2InteriorSpr, shop.Room3InteriorSpr };
-        var specials = new[] { shop.Room0InteriorSpList, shop.Room1InteriorSpList, shop.Room2InteriorSpList, shop.Room3InteriorSpList };
+        var lists = shop.Interiors.Pieces;
+        var icons = shop.Interiors.Sprites;
+        var specials = shop.Interiors.Specials;
         var products = ProductCatalog.Products;
 
         for (var r = 0; r < ShopManager.RoomCount; r++)
         {
             var background = room.Backgrounds[r];
-            shop.RoomBGObj.Add(background.Root);
+            shop.Move.Backgrounds.Add(background.Root);
 
             // Every piece stands where the layout (and so the background's drawing) puts it, at its depth.
             var slotCount = products.Count(p => p.RoomIndex == r && p.ProductType != ProductType.Room);
@@ -83,7 +84,7 @@ public static class ShopScene
 
         for (var k = 0; k < ShopManager.SpecialCount; k++)
         {
-            shop.InteriorSpSpr.Add(SpriteNames.Product(SpecialProductBase + k));
+            shop.Interiors.SpecialSprites.Add(SpriteNames.Product(SpecialProductBase + k));
         }
     }
 
@@ -137,7 +138,7 @@ public static class ShopScene
         var panel = UiKit.Ui(ctx.Panels, "ShopPanel");
         panel.Rect!.Stretch();
         panel.AddComponent<Image>().Color = UiKit.Backdrop;
-        shop.ShopPanel = panel;
+        shop.Panel.Panel = panel;
 
         var window = UiKit.Ui(panel, "ShopWindow");
         window.Rect!.Stretch(18, 170, 18, 184);
@@ -145,7 +146,7 @@ public static class ShopScene
         PanelAnim.Attach(panel, window);
 
         var title = UiKit.TitlePlate(window, "ShopTitleText", string.Empty, 360, 38);
-        shop.ShopTitleText = title;
+        shop.Panel.Title = title;
         var close = UiKit.CloseButton(window, "CloseShopPanelBtn", shop.ShopPanelCloseBtn);
 
         var bed = UiKit.Ui(window, "ShopListBed");
@@ -166,11 +167,11 @@ public static class ShopScene
         cr.SizeDelta = new Vector2(0, ShopBtnCount * ShopRowPitch);
         scroll.Viewport = viewport;
         scroll.Content = content;
-        shop.ShopPanelScrollRect = scroll;
+        shop.Panel.Scroll = scroll;
 
         for (var i = 0; i < ShopBtnCount; i++)
         {
-            shop.ShopBtns.Add(ShopRow(content, i));
+            shop.Panel.Rows.Add(ShopRow(content, i));
         }
 
         // Points at the first row while the tutorial walks the player through a purchase.
@@ -182,7 +183,7 @@ public static class ShopScene
         // The diamond view's way to the diamond shop sits on the window's bottom edge.
         var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", UiKit.Diamonds, new Vector2(320, UiKit.ButtonHeight), 28, shop.ShowDiaShopPanel, iconSprite: SpriteNames.IconDiamond);
         UiKit.Place(diaGet.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(320, UiKit.ButtonHeight), new Vector2(0, 10));
-        shop.ShopPanelDiaGetBtn = diaGet.Owner;
+        shop.Panel.DiaGetButton = diaGet.Owner;
 
         panel.SetActive(false);
         return (close, arrow);
@@ -254,7 +255,7 @@ public static class ShopScene
     private static Button BuildKakuninPopup(MainSceneContext ctx, ShopManager shop)
     {
         var popup = UiKit.Modal(ctx.Popups, "KakuninPopup", new Vector2(580, 620), out var window);
-        shop.KakuninPopup = popup;
+        shop.Popup.Popup = popup;
 
         var frame = UiKit.Ui(window, "KakuninIconFrame");
         UiKit.Place(frame, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -40));
@@ -264,18 +265,18 @@ public static class ShopScene
         var iconImage = icon.AddComponent<Image>();
         iconImage.PreserveAspect = true;
         iconImage.RaycastTarget = false;
-        shop.KakuninPopupIcon = iconImage;
+        shop.Popup.Icon = iconImage;
 
         var title = UiKit.Label(window, "KakuninPopupTitle", string.Empty, 32, UiKit.Ink, minFontSize: 14);
         title.Bold = true;
         title.LineSpacing = 1.15f;
         title.MinFontSize = 20;
         UiKit.Band(title.Owner, 40, 40, 206, 116);
-        shop.KakuninPopupTitle = title;
+        shop.Popup.Title = title;
 
         var detail = UiKit.Label(window, "KakuninPopupDetail", string.Empty, 26, UiKit.SoftInk, minFontSize: 14);
         UiKit.Band(detail.Owner, 40, 40, 330, 40);
-        shop.KakuninPopupDetail = detail;
+        shop.Popup.Detail = detail;
 
         var cost = UiKit.Ui(window, "KakuninCostText");
         UiKit.Band(cost, 70, 70, 372, 64);
@@ -289,7 +290,7 @@ public static class ShopScene
         costCtrl.CostText.Bold = true;
         costCtrl.CostText.Wrap = false;
         costCtrl.CostText.Owner.Rect!.Stretch(12, 0, 12, 0);
-        shop.KakuninCostText = costCtrl;
+        shop.Popup.Cost = costCtrl;
 
         // "ShopPurchaseBtn": the tutorial listens on it for the first purchase.
         var ok = ShopButton(shop, window, "ShopPurchaseBtn", "Yes", UiKit.Go, new Vector2(ShopPopupButtonWidth, UiKit.ButtonHeight), 32, () => shop.PushKakuninPopupOKBtn(true));
@@ -301,7 +302,7 @@ public static class ShopScene
     private static void BuildReviewPanel(MainSceneContext ctx, ShopManager shop)
     {
         var panel = UiKit.Modal(ctx.Popups, "ReviewPanel", new Vector2(580, 520), out var window);
-        shop.ReviewPanel = panel;
+        shop.Notices.Review = panel;
         for (var k = 0; k < 3; k++)
         {
             var star = UiKit.Icon(window, $"ReviewStar{k}", "icon/star", k == 1 ? 76 : 60);
@@ -325,7 +326,7 @@ public static class ShopScene
     private static void BuildAllClearPanel(MainSceneContext ctx, ShopManager shop)
     {
         var panel = UiKit.Modal(ctx.Popups, "AllClearPanel", new Vector2(620, 760), out var window);
-        shop.AllClearPanel = panel;
+        shop.Notices.AllClear = panel;
         var glow = UiKit.Icon(window, "AllClearGlow", SpriteNames.Rays, 260);
         glow.Color = UiKit.Warm.WithAlpha(0.35f);
         UiKit.Place(glow.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(260, 260), new Vector2(0, -100));
@@ -352,7 +353,7 @@ public static class ShopScene
     private static void BuildSpItemGetPanel(MainSceneContext ctx, ShopManager shop)
     {
         var panel = UiKit.Modal(ctx.Popups, "SpItemGetPanel", new Vector2(560, 640), out var window);
-        shop.SpItemGetPanel = panel;
+        shop.Notices.SpItemGet = panel;
         var title = UiKit.TitlePlate(window, "SpItemGetTitle", "BonusGet", 360, 36);
         shop.ShopLabels.Add((title, "BonusGet"));
 
@@ -365,13 +366,13 @@ public static class ShopScene
         var img = image.AddComponent<Image>();
         img.PreserveAspect = true;
         img.RaycastTarget = false;
-        shop.SpItemImage = img;
+        shop.Notices.SpItemImage = img;
 
         var name = UiKit.Label(window, "SpItemNameText", string.Empty, 36, UiKit.Ink, minFontSize: 14);
         name.Bold = true;
         name.MinFontSize = 22;
         UiKit.Band(name.Owner, 36, 36, 372, 100);
-        shop.SpItemNameText = name;
+        shop.Notices.SpItemName = name;
 
         var close = ShopButton(shop, window, "SpItemGetCloseBtn", "Close", UiKit.Go, new Vector2(260, UiKit.ButtonHeight), 32, shop.HideSpItemGetPanel);
         UiKit.BottomRow(close, null, 260);
@@ -385,10 +386,10 @@ public static class ShopScene
         const float top = 74f;
         var height = top + (packs.Count * DiaPackPitch) + 120 + 24;
         var panel = UiKit.Modal(ctx.Popups, "DiaShopPanel", new Vector2(640, Math.Min(height, 1040)), out var window);
-        shop.DiaShopPanel = panel;
+        shop.DiamondShop.Panel = panel;
 
         var title = UiKit.TitlePlate(window, "DiaShopTitleText", string.Empty, 380, 38);
-        shop.DiaShopTitleText = title;
+        shop.DiamondShop.Title = title;
         UiKit.CloseButton(window, "DiaShopCloseBtn", shop.HideDiaShopPanel);
 
         for (var i = 0; i < packs.Count; i++)
@@ -432,7 +433,7 @@ public static class ShopScene
             var button = o.AddComponent<Button>();
             button.AddListener(ctrl.DiaShopBtnClicked);
             button.AddListener(() => shop.PushDiaShopPurchaseBtn(ctrl));
-            shop.DiaShopBtns.Add(ctrl);
+            shop.DiamondShop.Packs.Add(ctrl);
         }
 
         var note = UiKit.Label(window, "DiaShopNote", string.Empty, 22, UiKit.SoftInk, minFontSize: 14);
@@ -440,17 +441,17 @@ public static class ShopScene
         note.Alignment = TextAnchor.MiddleLeft;
         note.MinFontSize = 16;
         UiKit.Band(note.Owner, 44, 44, top + (packs.Count * DiaPackPitch) + 6, 110);
-        shop.DiaShopNote = note.Owner;
+        shop.DiamondShop.Note = note.Owner;
 
         var ask = UiKit.Modal(ctx.Popups, "DiaShopKakuninPanel", new Vector2(580, 600), out var askWindow);
-        shop.DiaShopKakuninPanel = ask;
+        shop.DiamondShop.ConfirmPanel = ask;
         var askIcon = UiKit.Icon(askWindow, "DiaShopKakuninIcon", SpriteNames.IconDiamond, 88);
         UiKit.Place(askIcon.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(88, 88), new Vector2(0, -36));
         var askText = UiKit.Label(askWindow, "DiaShopKakuninText", string.Empty, 30, UiKit.Ink, minFontSize: 14);
         askText.LineSpacing = 1.2f;
         askText.MinFontSize = 18;
         UiKit.Band(askText.Owner, 40, 40, 136, 310);
-        shop.DiaShopKakuninText = askText;
+        shop.DiamondShop.ConfirmText = askText;
         var ok = ShopButton(shop, askWindow, "DiaShopKakuninOKBtn", "Yes", UiKit.Go, new Vector2(ShopPopupButtonWidth, UiKit.ButtonHeight), 32, shop.PushDiaShopKakuninOKBtn);
         var ng = ShopButton(shop, askWindow, "DiaShopKakuninNGBtn", "No", UiKit.Cancel, new Vector2(ShopPopupButtonWidth, UiKit.ButtonHeight), 32, shop.PushDiaShopKakuninNGBtn);
         UiKit.BottomRow(ng, ok, ShopPopupButtonWidth);
@@ -467,19 +468,19 @@ public static class ShopScene
         moved.Bold = true;
         moved.Owner.Rect!.Stretch(24, 8, 24, 8);
         banner.SetActive(false);
-        shop.CompleteHikkoshi = banner;
+        shop.Move.Banner = banner;
 
         var newItem = UiKit.Ui(ctx.RoomUi, "NewItemGetObj");
         UiKit.Place(newItem, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(0, 80));
         UiKit.Fill(newItem, ShopGold.WithAlpha(0.35f), 150).RaycastTarget = false;
         newItem.SetActive(false);
-        shop.NewItemGetObj = newItem;
+        shop.Notices.NewItemGet = newItem;
 
         var guard = UiKit.Ui(ctx.Overlay, "TapGuardPanel");
         guard.Rect!.Stretch();
         guard.AddComponent<Image>().Color = Color.Clear;
         guard.SetActive(false);
-        shop.TapGuardPanel = guard;
+        shop.Notices.TapGuard = guard;
 
         var processing = UiKit.Ui(ctx.Overlay, "purchaseProcessingPanel");
         processing.Rect!.Stretch();
@@ -493,7 +494,7 @@ public static class ShopScene
         waiting.Bold = true;
         waiting.Owner.Rect!.Stretch(110, 10, 30, 10);
         processing.SetActive(false);
-        shop.purchaseProcessingPanel = processing;
+        shop.DiamondShop.Processing = processing;
     }
 
     private static void WireFooter(ShopManager shop, FooterScene.Parts footer)

@@ -105,7 +105,7 @@ public sealed class DiamondShopTests
         h.Fakes.DiamondStore.IsSimulated = simulated;
         Manager.ShowDiaShopPanel();
         h.Click("DiaShopBtn0");
-        var text = Manager.DiaShopKakuninText!.Value;
+        var text = Manager.DiamondShop.ConfirmText!.Value;
         Assert.Contains("100 Diamonds", text);
         Assert.Contains("$0.99", text);
         Assert.Equal(simulated, text.Contains("no money is taken", StringComparison.Ordinal));

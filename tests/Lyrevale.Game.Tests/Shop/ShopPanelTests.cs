@@ -44,7 +44,7 @@ public sealed class ShopPanelTests
         Assert.Equal(7, Manager.ShopBtns.Count(b => b.Owner.ActiveSelf));
         var kitchen = Row(7)!.Owner.Rect!.AnchoredPosition.Y;
         var fridge = Row(5)!.Owner.Rect!.AnchoredPosition.Y;
-        Assert.Equal(fridge - Manager.ShopBtnPitch, kitchen);
+        Assert.Equal(fridge - Manager.Panel.Pitch, kitchen);
 
         h.Press(5);
         h.Click("ShopPurchaseBtn");
