@@ -55,6 +55,7 @@ public static class MainScene
         NotificationScene.Build(ctx);
         ShareScene.Build(ctx);
         var ads = AdsScene.Build(ctx, effects.GiftBoxes);
+        MyAppAdScene.Build(ctx);
         CoffeeScene.Build(ctx, ads.Inste);
         TutorialScene.Build(ctx, new TutorialTargets(footer, compose, shopParts));
 

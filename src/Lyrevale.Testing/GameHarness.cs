@@ -8,6 +8,7 @@ using Lyrevale.Game.Shop;
 using Lyrevale.Engine.Timing;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ads;
+using Lyrevale.Game.Device;
 using Lyrevale.Game.Hosting;
 
 namespace Lyrevale.Testing;
@@ -26,8 +27,14 @@ public sealed class GameHarness : IDisposable
     private readonly Queue<Action> _pointerScript = new();
     private bool _held;
 
-    private GameHarness(GameHarnessOptions options, IPreferenceStore prefs, DateTime now)
+    private GameHarness(GameHarnessOptions options, IPreferenceStore prefs, DateTime now, bool newProcess = true)
     {
+        if (newProcess)
+        {
+            // What lasts for a process (the promotion shown once) starts afresh with each run.
+            MyAppAd.ResetForNewProcess();
+        }
+
         _options = options;
         Prefs = prefs;
         _clock = new ManualLocalClock(now);
@@ -41,6 +48,7 @@ public sealed class GameHarness : IDisposable
         services.Set(new MyAppAdSettings(options.PromotionUrl ?? string.Empty));
         services.Set(new AttributionSettings(options.AttributionApiKey ?? string.Empty));
         services.Set(DiamondStoreSettings.Default with { StorePageUrl = string.IsNullOrEmpty(options.StorePageUrl) ? null : options.StorePageUrl });
+        services.Set(new ShareSettings(options.ShareUrl ?? string.Empty));
         var platform = new GamePlatform(prefs, _clock, new SeededRandom(options.Seed), _log, services);
         Scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(LanguageOverride: options.Language, ReducedMotion: false));
         Scene.RethrowExceptions = true;
@@ -378,6 +386,19 @@ public sealed class GameHarness : IDisposable
         var now = _clock.Now + away;
         Dispose();
         return new GameHarness(_options, Prefs, now);
+    }
+
+    /// <summary>
+    /// Leaves the main scene and loads it again in the same process, on the same store: what lasts for the process
+    /// (the promotion once closed) stays. The new run has fresh fakes.
+    /// </summary>
+    public GameHarness ReloadMainScene()
+    {
+        Scene.Pause();
+        Prefs.Save();
+        var now = _clock.Now;
+        Dispose();
+        return new GameHarness(_options, Prefs, now, newProcess: false);
     }
 
     public SceneObject? Find(string path) => Scene.Find(path);

@@ -12,6 +12,7 @@ namespace Lyrevale.Testing;
 /// <param name="AttributionApiKey">The attribution key; null or empty turns attribution off.</param>
 /// <param name="StorePageUrl">The game's page the review prompt offers; null or empty: no page, no prompt.</param>
 /// <param name="SetUp">Arranges the fakes before the scene is built (adverts that never load, say).</param>
+/// <param name="ShareUrl">The game's page every share carries; null or empty: shares go without one.</param>
 /// <param name="Replace">Puts real services in place of fakes before the scene is built (the house adverts, say).</param>
 /// <param name="FirstRun">Starts as a new player, on the first-run tutorial. Otherwise the run starts past it ("tutoClearFlag" = 1)
 /// unless <paramref name="Saved"/> holds that key.</param>
@@ -24,6 +25,7 @@ public sealed record GameHarnessOptions(
     string? AttributionApiKey = GameHarnessOptions.TestAttributionApiKey,
     Action<FakeServices>? SetUp = null,
     string? StorePageUrl = GameHarnessOptions.TestStorePageUrl,
+    string? ShareUrl = GameHarnessOptions.TestShareUrl,
     Action<ServiceRegistry>? Replace = null,
     bool FirstRun = false)
 {
@@ -32,6 +34,9 @@ public sealed record GameHarnessOptions(
 
     /// <summary>The game's page on the harness's test host.</summary>
     public const string TestStorePageUrl = "https://store.test/lyrevale";
+
+    /// <summary>The game's page that shares carry in the harness.</summary>
+    public const string TestShareUrl = "https://game.test/Lyrevale";
 
     /// <summary>A well-formed key that belongs to no account.</summary>
     public const string TestAttributionApiKey = "TESTKEY0000000000000000000000000";

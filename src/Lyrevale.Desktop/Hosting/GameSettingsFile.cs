@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Desktop.Platform.Web;
 using Lyrevale.Game.Ads;
+using Lyrevale.Game.Device;
 using Lyrevale.Game.Shop;
 
 namespace Lyrevale.Desktop.Hosting;
@@ -163,6 +165,79 @@ internal static class GameSettingsFile
         pack is not null && !string.IsNullOrWhiteSpace(pack.ProductId) && pack.Diamonds > 0 && pack.Bonus >= 0
         && !string.IsNullOrWhiteSpace(pack.Price);
 
+    /// <summary>
+    /// The platform services' settings of the same file: the share address, the cross-promotion document and the
+    /// attribution key. Read quietly: <see cref="Load"/> already said what is wrong with a damaged file.
+    /// </summary>
+    public static ServiceSettings LoadServices(string dataDirectory, GameLog log)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        if (!File.Exists(path))
+        {
+            return ServiceSettings.Default;
+        }
+
+        try
+        {
+            return ApplyServices(JsonSerializer.Deserialize<SettingsDocument>(BoundedFile.ReadAllText(path, MaxBytes), Json), log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or ArgumentException)
+        {
+            return ServiceSettings.Default;
+        }
+    }
+
+    internal static ServiceSettings ApplyServices(SettingsDocument? file, GameLog log)
+    {
+        var defaults = ServiceSettings.Default;
+        if (file is null)
+        {
+            return defaults;
+        }
+
+        var share = defaults.Share;
+        if (file.ShareUrl is { } shareUrl)
+        {
+            if (SystemUrlOpener.IsWebAddress(shareUrl))
+            {
+                share = new ShareSettings(shareUrl);
+            }
+            else
+            {
+                log.Warning($"shareUrl is not an http or https address, the default applies: {LogText.Clip(shareUrl)}");
+            }
+        }
+
+        var promotion = defaults.Promotion;
+        if (file.PromotionUrl is { Length: > 0 } promotionUrl)
+        {
+            if (HttpWebService.IsAllowed(promotionUrl))
+            {
+                promotion = new MyAppAdSettings(promotionUrl);
+            }
+            else
+            {
+                log.Warning($"promotionUrl is not an https address, the promotion is off: {LogText.Clip(promotionUrl)}");
+            }
+        }
+
+        // The key is the account's secret: a bad one is refused without repeating it anywhere.
+        var attribution = defaults.Attribution;
+        if (file.AttributionApiKey is { Length: > 0 } key)
+        {
+            if (AttributionSettings.IsWellFormed(key))
+            {
+                attribution = new AttributionSettings(key);
+            }
+            else
+            {
+                log.Warning("attributionApiKey is not 32 upper-case letters and digits: attribution is off");
+            }
+        }
+
+        return new ServiceSettings(share, promotion, attribution);
+    }
+
     /// <summary>Everything settings.json may hold; a field left out (or null) keeps its default.</summary>
     internal sealed record SettingsDocument(
         string? StorePageUrl,
@@ -171,7 +246,10 @@ internal static class GameSettingsFile
         string? AdvertSdkKey = null,
         string? InterstitialAdUnitId = null,
         string? RewardedAdUnitId = null,
-        string? BannerAdUnitId = null);
+        string? BannerAdUnitId = null,
+        string? ShareUrl = null,
+        string? PromotionUrl = null,
+        string? AttributionApiKey = null);
 
     internal sealed record PackDocument(string? ProductId, int Diamonds, int Bonus, string? Price);
 }

@@ -3,6 +3,7 @@ using Lyrevale.Desktop.Input;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Platform.Notifications;
 using Lyrevale.Desktop.Platform.Sharing;
+using Lyrevale.Desktop.Platform.Web;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Audio;
@@ -44,6 +45,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private DesktopNotificationService? _notifications;
     private RuntimePictures? _pictures;
     private BackBufferCapture? _capture;
+    private HttpWebService? _web;
     private RenderTarget2D? _shot;
     private SpriteBatch? _blit;
     private WindowPlacement? _windowed;
@@ -127,6 +129,12 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         services.Set<IShareService>(new DesktopShareService(_run.Log));
         services.Set<IClipboard>(new SdlClipboard(_run.Log));
         services.Set<IAppFolders>(new DesktopAppFolders(_run.DataDirectory));
+        var serviceSettings = GameSettingsFile.LoadServices(_run.DataDirectory, _run.Log);
+        services.Set(serviceSettings.Share);
+        services.Set(serviceSettings.Promotion);
+        services.Set(serviceSettings.Attribution);
+        _web = new HttpWebService(_run.Log);
+        services.Set<IWebService>(_web);
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
         StartTimeline.Mark(_run.Log, "scene built");
@@ -538,6 +546,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             (_audio as IDisposable)?.Dispose();
             _scene?.Dispose();
             _notifications?.Dispose();
+            _web?.Dispose();
         }
 
         base.Dispose(disposing);

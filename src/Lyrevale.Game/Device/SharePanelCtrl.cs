@@ -58,6 +58,7 @@ public sealed class SharePanelCtrl : Behaviour
         if (UrlText is not null)
         {
             UrlText.Value = url;
+            UrlText.Owner.SetActive(url.Length > 0);
         }
 
         if (Picture is not null)
@@ -80,7 +81,7 @@ public sealed class SharePanelCtrl : Behaviour
     public void PushShareCopyBtn()
     {
         SeManager.instance?.PlayBtnSe();
-        var text = Message.TrimEnd('\n') + "\n" + Url;
+        var text = Url.Length > 0 ? Message.TrimEnd('\n') + "\n" + Url : Message.TrimEnd('\n');
         var copied = Scene.Services.TryGet<IClipboard>()?.SetText(text) ?? false;
         SetText(StatusText, copied ? ShareTexts.Copied : ShareTexts.CopyFailed);
     }

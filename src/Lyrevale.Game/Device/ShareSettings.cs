@@ -1,7 +1,7 @@
 namespace Lyrevale.Game.Device;
 
-/// <summary>The game's web page, the address every share carries.</summary>
+/// <summary>The game's web page, the address every share carries; empty when none is set (the share goes without one).</summary>
 public sealed record ShareSettings(string ShareUrl)
 {
-    public static ShareSettings Default { get; } = new("https://example.com/Lyrevale");
+    public static ShareSettings Default { get; } = new(string.Empty);
 }

@@ -11,7 +11,7 @@ namespace Lyrevale.Game.Tests.Device;
 
 public sealed class ShareTests
 {
-    private const string Url = "https://example.com/Lyrevale";
+    private const string Url = GameHarnessOptions.TestShareUrl;
 
     [Fact]
     public void Japanese_topics_are_the_data_text_less_its_first_4_and_last_5_characters_and_the_title_sits_in_brackets()
