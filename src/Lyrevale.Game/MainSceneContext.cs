@@ -24,6 +24,7 @@ public sealed class MainSceneContext
         RoomUi = UiKit.Stretched(canvas, "RoomUiLayer");
         Header = UiKit.Stretched(canvas, "HeaderLayer");
         Footer = UiKit.Stretched(canvas, "FooterLayer");
+        RoomEffects = UiKit.Stretched(canvas, "RoomEffectsLayer");
         Panels = UiKit.Stretched(canvas, "PanelLayer");
         Popups = UiKit.Stretched(canvas, "PopupLayer");
         Overlay = UiKit.Stretched(canvas, "OverlayLayer");
@@ -52,6 +53,12 @@ public sealed class MainSceneContext
 
     /// <summary>The footer buttons and the sales cards above them.</summary>
     public SceneObject Footer { get; }
+
+    /// <summary>
+    /// The room's effects that cross the header and footer (the composing notes flying into the time bar);
+    /// every panel covers them.
+    /// </summary>
+    public SceneObject RoomEffects { get; }
 
     /// <summary>Full panels: compose, completion, shop, history.</summary>
     public SceneObject Panels { get; }

@@ -329,7 +329,7 @@ public static class ComposeScene
     /// <summary>A tap effect template: the art kit's note with sparkles, twinkling through its frames.</summary>
     private static SceneObject TapEffect(MainSceneContext ctx, string name, float size, Func<int, string> frame)
     {
-        var fx = UiKit.Rect(ctx.Overlay, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(size, size), Vector2.Zero);
+        var fx = UiKit.Rect(ctx.RoomEffects, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(size, size), Vector2.Zero);
         var image = UiSkin.Picture(fx, frame(0));
         image.RaycastTarget = false;
         var flip = fx.AddComponent<FrameAnimation>();
