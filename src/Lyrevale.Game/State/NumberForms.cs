@@ -29,6 +29,19 @@ public static class NumberForms
     }
 
     /// <summary>
+    /// An amount written out in full for the counters' hover caption, which round nothing: in Japanese with every
+    /// unit and, under it, the international digits ("12億3456万7890円" / "1,234,567,890円"); otherwise the
+    /// culture's grouped digits. <paramref name="unit"/> follows the Japanese forms only.
+    /// </summary>
+    public static string ExactAmount(float num, bool isJa, string unit = "")
+    {
+        var international = RoundHalfAwayFromZero(num).ToString("N0", CultureInfo.InvariantCulture);
+        return isJa
+            ? InsertJaUnits(WholeDigits(num)) + unit + "\n" + international + unit
+            : RoundHalfAwayFromZero(num).ToString("N0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>
     /// The shop's price form: in Japanese the last three digits are dropped and the thousands digit is
     /// written with 千 unless it is zero ("1万2千", "15万"); amounts below 10000 stay as digits.
     /// </summary>

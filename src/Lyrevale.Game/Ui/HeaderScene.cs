@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Compose;
@@ -56,6 +57,10 @@ public static class HeaderScene
         CounterIcon(dia, "DiamondIcon", SpriteNames.IconDiamond);
         data.DiamondText = CounterText(dia, "DiamondText", CounterIconSize + 4, 20);
 
+        ExactCaption(moneyJa, () => NumberForms.ExactAmount(data.MoneyNum, true, "円"));
+        ExactCaption(moneyOther, () => NumberForms.ExactAmount(data.MoneyNum, false));
+        ExactCaption(dia, () => NumberForms.ExactAmount(data.DiamondNum, data.CrntLangType == Localization.LangType.ja));
+
         // The settings button rests at the header's right end; while a composition runs it steps down below the
         // composing bar, which spans the width under the header.
         var right = -Margin - (UiKit.RoundButtonSize / 2);
@@ -97,6 +102,35 @@ public static class HeaderScene
         var text = UiKit.Label(box, name, "0", 30, UiKit.CounterInk, bold: true, align: TextAnchor.MiddleRight, minFontSize: 14, wrap: false);
         text.Owner.Rect!.Stretch(left, 8, right, 8);
         return text;
+    }
+
+    /// <summary>
+    /// Makes a counter show its exact amount under it while hovered or after a tap: a dark capsule like the icon
+    /// buttons' names, wide enough for the longest amounts.
+    /// </summary>
+    private static void ExactCaption(SceneObject box, Func<string> amount)
+    {
+        var hit = box.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var button = box.AddComponent<Button>();
+
+        var o = UiKit.Rect(box, "ExactAmount", UiKit.BottomLeft, UiKit.TopLeft, new Vector2(460, 84), new Vector2(0, -6));
+        var back = o.AddComponent<Image>();
+        back.Color = UiKit.CaptionBack;
+        back.CornerRadius = 22;
+        back.RaycastTarget = false;
+        var text = UiKit.Label(o, "ExactAmountText", string.Empty, 28, UiKit.CounterInk, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
+        text.Owner.Rect!.Stretch(18, 6, 18, 6);
+        var group = o.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+
+        var caption = box.AddComponent<ExactAmountCaption>();
+        caption.Button = button;
+        caption.Caption = group;
+        caption.Text = text;
+        caption.Amount = amount;
     }
 
     private static SceneObject SettingsAnchor(SceneObject bar, string name, Vector2 position) =>

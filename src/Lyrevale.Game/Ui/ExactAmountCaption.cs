@@ -1,0 +1,53 @@
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.UI;
+
+namespace Lyrevale.Game.Ui;
+
+/// <summary>
+/// The exact amount behind a header counter, whose digits shrink or round when the amount grows large: shown
+/// while the pointer rests on the counter, and for a few seconds after a tap (a touch screen has no hover).
+/// </summary>
+public sealed class ExactAmountCaption : Behaviour
+{
+    /// <summary>Seconds a tapped counter keeps its caption.</summary>
+    public const float TapSeconds = 4f;
+
+    public Button? Button;
+    public CanvasGroup? Caption;
+    public Text? Text;
+
+    /// <summary>The amount's full text, asked for only while the caption shows.</summary>
+    public Func<string>? Amount;
+
+    private float _tapLeft;
+
+    public override int UpdateOrder => FrameOrder.Controllers;
+
+    public bool IsShown => Caption is { Alpha: > 0 };
+
+    protected override void Awake() => Button?.AddListener(Tap);
+
+    /// <summary>A tap shows the caption for a while; a second tap hides it again.</summary>
+    public void Tap() => _tapLeft = _tapLeft > 0 ? 0 : TapSeconds;
+
+    protected override void Update()
+    {
+        if (Caption is null)
+        {
+            return;
+        }
+
+        _tapLeft = Math.Max(0, _tapLeft - Scene.Clock.UnscaledDeltaTime);
+        var shown = _tapLeft > 0 || Button is { IsHovered: true };
+        if (shown && Text is not null && Amount is not null)
+        {
+            var value = Amount();
+            if (Text.Value != value)
+            {
+                Text.Value = value;
+            }
+        }
+
+        Caption.Alpha = shown ? 1f : 0f;
+    }
+}
