@@ -27,13 +27,13 @@ internal sealed class SystemUrlOpener : IUrlOpener
     {
         if (!IsWebAddress(url))
         {
-            _log.Warning($"Not a web address, not opened: {url}");
+            _log.Warning($"Not a web address, not opened: {LogText.Clip(url)}");
             return PlatformJob.FailedWith("not a web address");
         }
 
         var start = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
             ? new ProcessStartInfo(_opener) { UseShellExecute = false, ArgumentList = { url } }
             : new ProcessStartInfo(url) { UseShellExecute = true };
-        return SystemProcess.Run(start, _log, $"The browser could not be started for {url}");
+        return SystemProcess.Run(start, _log, $"The browser could not be started for {LogText.Clip(url)}");
     }
 }

@@ -157,7 +157,7 @@ public sealed class SceneScript
         var button = scene.Find(path)?.GetComponent<Button>();
         if (button is null || !button.IsClickable)
         {
-            scene.Log.Warning($"Script: {path} cannot be clicked now");
+            scene.Log.Warning($"Script: {LogText.Clip(path)} cannot be clicked now");
             return;
         }
 
@@ -171,7 +171,7 @@ public sealed class SceneScript
         var camera = scene.Find(MainScene.CameraName)?.GetComponent<Lyrevale.Engine.Rendering.Camera>();
         if (target is null || !target.ActiveInHierarchy || camera is null)
         {
-            scene.Log.Warning($"Script: {path} cannot be tapped now");
+            scene.Log.Warning($"Script: {LogText.Clip(path)} cannot be tapped now");
             return null;
         }
 

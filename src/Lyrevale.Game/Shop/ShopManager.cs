@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.Tweening;
 using Lyrevale.Engine.UI;
@@ -518,7 +519,7 @@ public sealed class ShopManager : Behaviour
             }
             else
             {
-                Scene.Log.Warning($"No way to open {url}");
+                Scene.Log.Warning($"No way to open {LogText.Clip(url)}");
             }
 
             Invoke(nameof(ReviewReward), ReviewRewardDelay);

@@ -51,7 +51,7 @@ public static class StoredDateTime
             return value;
         }
 
-        log.Warning($"Stored time under {key} cannot be read (\"{text}\"); treated as absent");
+        log.Warning($"Stored time under {key} cannot be read (\"{LogText.Clip(text)}\"); treated as absent");
         return null;
     }
 }

@@ -3,6 +3,7 @@ using CsCheck;
 using Lyrevale.Desktop.Hosting;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Game.Ads;
 using Lyrevale.Game.Shop;
 
 namespace Lyrevale.Desktop.Tests.Platform;
@@ -63,6 +64,17 @@ public sealed class SettingsAndAddressTests
     }
 
     [Fact]
+    public void A_huge_rejected_address_is_shortened_in_the_log()
+    {
+        var log = new GameLog();
+        GameSettingsFile.Parse($"{{\"storePageUrl\": \"ftp://{new string('x', 100_000)}\"}}", "settings.json", log);
+
+        var warning = Assert.Single(log.Entries);
+        Assert.InRange(warning.Text.Length, 1, 500);
+        Assert.Contains("100006 characters", warning.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_settings_file_far_larger_than_any_real_one_is_not_read()
     {
         var dir = Directory.CreateTempSubdirectory("lyrevale-settings-");
@@ -90,7 +102,10 @@ public sealed class SettingsAndAddressTests
         Fuzz.Documents.Sample(
             text =>
             {
-                var settings = GameSettingsFile.Parse(text, "settings.json", new GameLog());
+                var all = GameSettingsFile.ParseAll(text, "settings.json", new GameLog());
+                var settings = all.Store;
+                Assert.True(all.Adverts.SdkKey.Length == 0 || AdvertSettings.IsSdkKey(all.Adverts.SdkKey));
+                Assert.All(new[] { all.Adverts.InterstitialAdUnitId, all.Adverts.RewardedAdUnitId, all.Adverts.BannerAdUnitId }, id => Assert.True(id.Length == 0 || AdvertSettings.IsUnitId(id)));
                 Assert.True(settings.StorePageUrl is null || SystemUrlOpener.IsWebAddress(settings.StorePageUrl));
                 Assert.NotEmpty(settings.Packs);
                 Assert.All(settings.Packs, p =>
@@ -108,7 +123,7 @@ public sealed class SettingsAndAddressTests
     private static class Fuzz
     {
         private static readonly Gen<string> Key = Gen.OneOf(
-            Gen.OneOf<string>("storePageUrl", "diamondPacks", "productId", "diamonds", "bonus", "price", "STOREPAGEURL", "DiamondPacks"),
+            Gen.OneOf<string>("storePageUrl", "diamondPacks", "productId", "diamonds", "bonus", "price", "STOREPAGEURL", "DiamondPacks", "adverts", "advertSdkKey", "interstitialAdUnitId", "rewardedAdUnitId", "bannerAdUnitId"),
             Gen.String[0, 8]).Select(k => JsonSerializer.Serialize(k));
 
         private static readonly Gen<string> Leaf = Gen.OneOf(

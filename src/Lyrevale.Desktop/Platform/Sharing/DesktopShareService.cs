@@ -19,7 +19,7 @@ internal sealed class DesktopShareService : IShareService
         _opener = opener;
     }
 
-    public void Share(string text, string url, string imagePath) => _log.Debug($"Sharing {url} with the picture {imagePath}.");
+    public void Share(string text, string url, string imagePath) => _log.Debug($"Sharing {LogText.Clip(url)} with the picture {imagePath}.");
 
     public PlatformJob ShowFolder(string folder)
     {
