@@ -56,6 +56,7 @@ public static class MainScene
         ShareScene.Build(ctx);
         var ads = AdsScene.Build(ctx, effects.GiftBoxes);
         MyAppAdScene.Build(ctx);
+        AttributionScene.Build(ctx);
         CoffeeScene.Build(ctx, ads.Inste);
         TutorialScene.Build(ctx, new TutorialTargets(footer, compose, shopParts));
 

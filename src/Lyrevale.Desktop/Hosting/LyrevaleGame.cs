@@ -135,6 +135,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         services.Set(serviceSettings.Attribution);
         _web = new HttpWebService(_run.Log);
         services.Set<IWebService>(_web);
+        services.Set<IAttributionService>(new LocalAttributionLog(_run.DataDirectory, _run.Log));
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
         StartTimeline.Mark(_run.Log, "scene built");
