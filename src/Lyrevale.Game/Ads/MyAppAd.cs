@@ -1,4 +1,5 @@
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
@@ -142,7 +143,7 @@ public sealed class MyAppAd : Behaviour
         }
         else
         {
-            Scene.Log.Warning($"The promoted app's address is not https, not opened: {url}");
+            Scene.Log.Warning($"The promoted app's address is not https, not opened: {LogText.Clip(url)}");
         }
 
         Hide();
