@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Lyrevale.Game.Coffee;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.State;
 using Lyrevale.Testing;
@@ -8,7 +9,8 @@ namespace Lyrevale.Benchmarks;
 /// <summary>
 /// One frame of the game's update, headless: idle in the room, and composing with the pointer held down and
 /// auto-tap owned (an automatic tap, its effect and its tweens every eighth frame, the automatic effect every
-/// second). Goal: well under 1 % of a 60 fps frame (167 µs).
+/// second), without a coffee cup and with one drifting through the room. Goal: well under 1 % of a 60 fps frame
+/// (167 µs); a drifting cup should add no more than a few microseconds.
 /// </summary>
 [SimpleJob(warmupCount: 3, iterationCount: 10)]
 [MemoryDiagnoser]
@@ -16,6 +18,7 @@ public class ComposeFrameBenchmarks
 {
     private GameHarness? _idle;
     private GameHarness? _composing;
+    private GameHarness? _withCup;
 
     [GlobalSetup(Target = nameof(IdleFrame))]
     public void SetupIdle()
@@ -25,19 +28,39 @@ public class ComposeFrameBenchmarks
     }
 
     [GlobalSetup(Target = nameof(ComposingFrameHeldWithAutoTap))]
-    public void SetupComposing()
+    public void SetupComposing() => _composing = StartComposing(withCup: false);
+
+    [GlobalSetup(Target = nameof(ComposingFrameHeldWithCupDrifting))]
+    public void SetupWithCup()
     {
-        _composing = GameHarness.Start(new GameHarnessOptions(Saved: new Dictionary<string, object>
+        _withCup = StartComposing(withCup: true);
+
+        // The cup drifts for as long as the benchmark runs and is never missed.
+        var cup = CoffeeController.instance ?? throw new InvalidOperationException("no coffee cup");
+        cup.DriftCycles = int.MaxValue;
+        cup.rect = (-1e6f, -1e6f, 2e6f, 2e6f);
+    }
+
+    private static GameHarness StartComposing(bool withCup)
+    {
+        var h = GameHarness.Start(new GameHarnessOptions(Saved: new Dictionary<string, object>
         {
             [SaveKeys.CreateLevelNum] = 8f,
             [SaveKeys.PurchasedFlagNum(57)] = 1,
         }));
-        _composing.Click("CreateBtn");
-        _composing.Click("InspiBtn0");
-        _composing.Click("InspiBtn1");
-        _composing.Click("StartCreateBtn");
-        _composing.HoldPointer(true);
-        _composing.Run(5f);
+        if (!withCup)
+        {
+            CoffeeManager.instance!.INIT_SHOW_TIME = float.MaxValue;
+        }
+
+        h.Click("CreateBtn");
+        h.Click("InspiBtn0");
+        h.Click("InspiBtn1");
+        h.Click("StartCreateBtn");
+        h.Fakes.Adverts.CloseInterstitial();
+        h.HoldPointer(true);
+        h.Run(6f);
+        return h;
     }
 
     [GlobalCleanup]
@@ -45,13 +68,19 @@ public class ComposeFrameBenchmarks
     {
         _idle?.Dispose();
         _composing?.Dispose();
+        _withCup?.Dispose();
     }
 
     [Benchmark(Baseline = true)]
     public void IdleFrame() => _idle!.Step();
 
     [Benchmark]
-    public void ComposingFrameHeldWithAutoTap()
+    public void ComposingFrameHeldWithAutoTap() => ComposeStep(_composing!);
+
+    [Benchmark]
+    public void ComposingFrameHeldWithCupDrifting() => ComposeStep(_withCup!);
+
+    private static void ComposeStep(GameHarness h)
     {
         var create = CreateManager.instance!;
 
@@ -61,6 +90,6 @@ public class ComposeFrameBenchmarks
             create.TimeDelta = 0f;
         }
 
-        _composing!.Step();
+        h.Step();
     }
 }

@@ -14,7 +14,8 @@ namespace Lyrevale.Game.Coffee;
 /// </summary>
 public sealed class CoffeeController : Behaviour
 {
-    public const int DriftCycles = 20;
+    /// <summary>Back-and-forth cycles of the drift; after them the cup stays where it is.</summary>
+    public int DriftCycles = 20;
 
     /// <summary>Seconds before the next cup is requested after a miss.</summary>
     public float THROUGH_NEXT_TIME = 30f;
