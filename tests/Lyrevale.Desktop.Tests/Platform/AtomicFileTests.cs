@@ -53,6 +53,20 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir.FullName));
     }
 
+    [Fact]
+    public void The_cache_folder_made_for_share_pictures_is_private()
+    {
+        var picture = Path.Combine(_dir.FullName, "cache", "tweet.png");
+
+        Lyrevale.Desktop.Platform.Sharing.PngFiles.Write(picture, [1, 2, 3]);
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(picture));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(Engine.Persistence.PrivateFolder.FolderMode, File.GetUnixFileMode(Path.GetDirectoryName(picture)!));
+        }
+    }
+
     private string Plant(string linkPath)
     {
         var victim = Path.Combine(_dir.FullName, "victim-" + Path.GetFileName(linkPath));

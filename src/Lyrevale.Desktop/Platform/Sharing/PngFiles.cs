@@ -18,7 +18,8 @@ internal static class PngFiles
     public static void Write(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        // The pictures live in the game's own (private) folders; a folder made for them is private too.
+        Engine.Persistence.PrivateFolder.Create(folder);
         var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Path.GetRandomFileName()}.tmp");
         using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
