@@ -178,8 +178,9 @@ public sealed class MyAppAd : Behaviour
         }
 
         NoticeText.Value = (copied ? MyAppAdTexts.Copied : MyAppAdTexts.NotOpened).getString(LangManager.instance?.crntLangType ?? LangType.en);
-        NoticeText.Owner.SetActive(true);
+        var box = NoticeText.Owner.Parent ?? NoticeText.Owner;
+        box.SetActive(true);
         yield return Wait.Seconds(NoticeSeconds);
-        NoticeText.Owner.SetActive(false);
+        box.SetActive(false);
     }
 }

@@ -25,12 +25,12 @@ public static class MyAppAdScene
         picture.AddComponent<Button>().AddListener(ad.PushMyAppAd);
         UiKit.CloseButton(window, "MyAppAdCloseBtn", ad.PushCloseBtn);
 
-        var notice = UiKit.Label(ctx.Overlay, "MyAppAdNotice", string.Empty, 26, UiKit.CounterInk, bold: true);
-        UiKit.Place(notice.Owner, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(600, 96), new Vector2(0, 260));
-        var back = UiKit.Fill(notice.Owner, UiKit.CaptionBack, 24);
-        back.RaycastTarget = false;
+        var box = UiKit.Rect(ctx.Overlay, "MyAppAdNotice", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(600, 96), new Vector2(0, 260));
+        UiKit.Fill(box, UiKit.CaptionBack, 24).RaycastTarget = false;
+        var notice = UiKit.Label(box, "MyAppAdNoticeText", string.Empty, 26, UiKit.CounterInk, bold: true);
+        notice.Owner.Rect!.Stretch(16, 8, 16, 8);
         notice.RaycastTarget = false;
-        notice.Owner.SetActive(false);
+        box.SetActive(false);
         ad.NoticeText = notice;
         return ad;
     }

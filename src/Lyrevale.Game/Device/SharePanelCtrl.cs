@@ -83,7 +83,7 @@ public sealed class SharePanelCtrl : Behaviour
         SeManager.instance?.PlayBtnSe();
         var text = Url.Length > 0 ? Message.TrimEnd('\n') + "\n" + Url : Message.TrimEnd('\n');
         var copied = Scene.Services.TryGet<IClipboard>()?.SetText(text) ?? false;
-        SetText(StatusText, copied ? ShareTexts.Copied : ShareTexts.CopyFailed);
+        SetText(StatusText, !copied ? ShareTexts.CopyFailed : Url.Length > 0 ? ShareTexts.Copied : ShareTexts.CopiedMessage);
     }
 
     /// <summary>Opens the system's file manager on the picture's folder.</summary>

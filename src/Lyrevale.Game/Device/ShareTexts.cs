@@ -13,6 +13,8 @@ public static class ShareTexts
 
     public static readonly MultiLang Copied = new("ShareCopied", "メッセージとURLをコピーしました", "Message and address copied", "已复制消息和网址");
 
+    public static readonly MultiLang CopiedMessage = new("ShareCopiedMessage", "メッセージをコピーしました", "Message copied", "已复制消息");
+
     public static readonly MultiLang CopyFailed = new("ShareCopyFailed", "コピーできませんでした", "Could not copy", "无法复制");
 
     public static readonly MultiLang FolderFailed = new("ShareFolderFailed", "フォルダを開けませんでした", "Could not open the folder", "无法打开文件夹");

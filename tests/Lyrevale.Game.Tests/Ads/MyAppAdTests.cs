@@ -159,8 +159,9 @@ public sealed class MyAppAdTests
 
         Assert.Equal(Store, h.Fakes.Clipboard.Text);
         var notice = h.Find("MyAppAdNotice")!;
+        var noticeText = h.Find("MyAppAdNotice/MyAppAdNoticeText")!;
         Assert.True(notice.ActiveSelf);
-        Assert.Equal("The page could not be opened.\nIts address is on the clipboard", notice.RequireComponent<Text>().Value);
+        Assert.Equal("The page could not be opened.\nIts address is on the clipboard", noticeText.RequireComponent<Text>().Value);
         h.Run(3.1f);
         Assert.False(notice.ActiveSelf);
     }
