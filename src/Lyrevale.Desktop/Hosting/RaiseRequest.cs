@@ -21,7 +21,8 @@ internal sealed class RaiseRequest
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
-            File.WriteAllBytes(path, []);
+            // Created exclusively: a name planted beforehand (a link to another file) is never written through.
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
             for (var waited = TimeSpan.Zero; waited < wait; waited += TimeSpan.FromMilliseconds(50))
             {
                 if (!File.Exists(path))

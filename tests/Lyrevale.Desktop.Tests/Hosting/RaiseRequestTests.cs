@@ -24,5 +24,17 @@ public sealed class RaiseRequestTests : IDisposable
         Assert.False(running.Poll(RaiseRequest.PollSeconds));
     }
 
+    [Fact]
+    public void A_request_is_never_written_through_a_planted_link()
+    {
+        var victim = Path.Combine(_dir, "victim");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(Path.Combine(_dir, RaiseRequest.FileName), victim);
+
+        Assert.False(RaiseRequest.Ask(_dir, TimeSpan.FromMilliseconds(60)));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+    }
+
     public void Dispose() => Directory.Delete(_dir, true);
 }
