@@ -161,10 +161,11 @@ public sealed class OldSongListView : Behaviour
         var obj = Scene.Instantiate(RowTemplate!, content);
         obj.Name = HiddenRowName;
         var rect = obj.Rect!;
-        rect.AnchorMin = new Vector2(0.5f, 1f);
-        rect.AnchorMax = new Vector2(0.5f, 1f);
+        // A row is as wide as the list (a little narrower than a live card); its parts hold to its edges.
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
         rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(rect.SizeDelta.X, RowHeight);
+        rect.SizeDelta = new Vector2(0, RowHeight);
 
         // The parts of a live card that a history row does not use.
         obj.FindDeep("ClearPanel")?.SetActive(false);

@@ -23,6 +23,9 @@ public static class SalesScene
     // The cards stand just above the footer (the banner space is under its buttons).
     private const float SalesCardsBottom = FooterScene.FooterTop + 6f;
     private const float CardWidth = 680f;
+
+    /// <summary>The history window's width: the shop window's (the screen less 18 on each side).</summary>
+    private const float HistoryWidth = 684f;
     private const float CardHeight = 124f;
     private const float CardGap = 8f;
 
@@ -89,6 +92,11 @@ public static class SalesScene
         // The title keeps to the left of the copies sold: a long one shrinks to a readable size, then ends in "…".
         var title = UiKit.Label(card, "SongTitleText", string.Empty, 28, Ink, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
         UiKit.Place(title.Owner, UiKit.TopLeft, UiKit.TopLeft, new Vector2(TitleWidth, 38), new Vector2(TextLeft, -10));
+
+        // It follows the card's width (history rows are narrower than a live card), keeping its gap to the figure.
+        var titleRect = title.Owner.Rect!;
+        titleRect.AnchorMax = new Vector2(1f, 1f);
+        titleRect.SizeDelta = new Vector2(TitleWidth - CardWidth, 38);
         title.Wrap = false;
         title.MinFontSize = 18;
         title.Owner.AddComponent<EllipsisFit>().Target = title;
@@ -214,8 +222,8 @@ public static class SalesScene
         panel.AddComponent<Image>().Color = UiKit.Backdrop;
 
         var window = UiKit.Ui(panel, "OldSongWindow");
-        // As wide as the screen allows: the rows are full sales cards.
-        UiKit.Place(window, UiKit.Centre, UiKit.Centre, new Vector2(CardWidth + 28, 980), new Vector2(0, -14));
+        // As wide as the shop's window, so its close button stays inside the screen; the rows take its width.
+        UiKit.Place(window, UiKit.Centre, UiKit.Centre, new Vector2(HistoryWidth, 980), new Vector2(0, -14));
         UiSkin.Panel(window);
         PanelAnim.Attach(panel, window);
 

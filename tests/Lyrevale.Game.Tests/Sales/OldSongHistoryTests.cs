@@ -25,6 +25,22 @@ public sealed class OldSongHistoryTests
     private static SceneObject Nothing(GameHarness h) => h.Find(Panel + "/OldSongWindow/" + GameDataManager.NothingTextName)!;
 
     [Fact]
+    public void The_history_window_is_as_wide_as_the_shops_and_its_close_button_is_wholly_on_screen()
+    {
+        using var h = Start(saved: SongsReleased(3));
+        h.Click(SalesScene.OldSongDataBtnName);
+        h.Run(0.6f);
+        var close = h.Find("OldSongCloseBtn")!.Rect!.WorldCorners();
+        Assert.All(close, c => Assert.InRange(c.X, -Canvas.DesignWidth / 2, Canvas.DesignWidth / 2));
+
+        Lyrevale.Game.Shop.ShopManager.instance!.PushFooterShopBtn();
+        h.Run(0.6f);
+        var shop = h.Find("ShopWindow")!.Rect!.WorldCorners();
+        var history = h.Find(Panel + "/OldSongWindow")!.Rect!.WorldCorners();
+        Assert.Equal(shop[2].X - shop[0].X, history[2].X - history[0].X, 1);
+    }
+
+    [Fact]
     public void A_new_player_sees_only_the_nothing_text_until_the_first_release_and_the_panel_blocks_taps_while_open()
     {
         using var h = Start();
