@@ -47,7 +47,7 @@ public static class MainScene
         var create = ctx.AddManager<CreateManager>("CreateManager");
         var se = ctx.AddManager<SeManager>("SeManager");
         var compose = ComposeScene.Build(ctx, create, room, footer);
-        SoundScene.Build(ctx, se, create);
+        SoundScene.Build(ctx, se);
         SalesScene.Build(ctx, data, create, header, footer);
         var shopParts = ShopScene.Build(ctx, shop, room, footer);
         SharedPanelsScene.Build(ctx, data);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Localization;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Ui;
 
@@ -29,7 +30,7 @@ public sealed class VideoAdPanelCtrl : Behaviour
 
     private static GameDataManager? Data => GameDataManager.instance;
 
-    private static string Tr(string key) => Data?.GetMultiLang(key) ?? key;
+    private static string Tr(string key) => LangManager.Text(key);
 
     /// <summary>The time left as the button shows it: whole seconds rounded up, minutes not zero-filled ("1:00", "0:01", "10:00").</summary>
     public static string CountDownText(float countDown)

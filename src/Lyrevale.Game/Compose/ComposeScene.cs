@@ -43,10 +43,9 @@ public static class ComposeScene
         cm.compBadge = footer.CreateBadge;
         cm.SongSalesFooter = footer.SalesBand;
         cm.FooterBGSalingImg = footer.SellingLook;
-        cm.LocalizedLabels.Add((footer.Create.Label, "Compose"));
-        cm.LocalizedLabels.Add((footer.Room.Label, "Room"));
-        cm.LocalizedLabels.Add((footer.Shop.Label, "Shop"));
-        cm.FontRoots.Add(footer.Bar);
+        UiKit.Localize(footer.Create.Label, "Compose");
+        UiKit.Localize(footer.Room.Label, "Room");
+        UiKit.Localize(footer.Shop.Label, "Shop");
     }
 
     // The compose panel and the completion panel share one size, so the screen does not jump between them.
@@ -59,7 +58,7 @@ public static class ComposeScene
         var panel = UiKit.Modal(ctx.Panels, "CreatePanel", ComposeBodySize, out var body, "CreatePanelBody");
         body.Rect!.AnchoredPosition = new Vector2(0, 20);
         var title = UiKit.TitlePlate(body, "CreatePanelTitle", "SelectTopic", 400);
-        cm.LocalizedLabels.Add((title, "SelectTopic"));
+        UiKit.Localize(title, "SelectTopic");
         var close = UiKit.CloseButton(body, "CloseCreatePanelBtn", cm.PushCreateCloseBtn);
 
         var contents = UiKit.Ui(body, "ContentsWrap");
@@ -69,7 +68,7 @@ public static class ComposeScene
         var cards = UiKit.Stretched(contents, "CardView");
         var caption = UiKit.Label(cards, "SelectInspiNumText", "SelectTwoTopics", 32, UiKit.SoftInk, bold: true);
         UiKit.Band(caption.Owner, 40, 40, 4, 56);
-        cm.LocalizedLabels.Add((caption, "SelectTwoTopics"));
+        UiKit.Localize(caption, "SelectTwoTopics");
         for (var k = 0; k < CreateManager.INSPI_CARD_NUM; k++)
         {
             var x = k % 2 == 0 ? -112f : 112f;
@@ -82,7 +81,7 @@ public static class ComposeScene
         var redrawIcon = UiKit.Icon(redraw.Owner, "RedrawIcon", "icon/redraw", 48);
         UiKit.Place(redrawIcon.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(48, 48), new Vector2(48, UiKit.Lip / 2));
         var redrawText = UiKit.ButtonLabel(redraw.Owner, "RedrawText", "Redraw", UiKit.Diamonds, 30, left: 80, right: 130);
-        cm.LocalizedLabels.Add((redrawText, "Redraw"));
+        UiKit.Localize(redrawText, "Redraw");
         var redrawCost = UiKit.DiaCostText(redraw.Owner, "RedrawDiaCostText", new Vector2(112, 44), 30, UiKit.YellowInk);
         UiKit.Place(redrawCost.Owner, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(112, 44), new Vector2(-22, UiKit.Lip / 2));
         redrawCost.diaCostText!.Bold = true;
@@ -94,7 +93,7 @@ public static class ComposeScene
         var kakunin = UiKit.Stretched(contents, "KakuninView");
         var ask = UiKit.Label(kakunin, "KakuninTitle", "DoCompose", 34, UiKit.SoftInk, bold: true);
         UiKit.Band(ask.Owner, 40, 40, 20, 70);
-        cm.LocalizedLabels.Add((ask, "DoCompose"));
+        UiKit.Localize(ask, "DoCompose");
         for (var i = 0; i < 2; i++)
         {
             var holder = UiKit.Rect(kakunin, "KakuninInspi" + i, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), CardSize, new Vector2(i == 0 ? -150 : 150, 40));
@@ -110,7 +109,7 @@ public static class ComposeScene
         var start = UiKit.MakeButton(kakunin, "StartCreateBtn", UiKit.Go, new Vector2(420, 108));
         UiKit.Place(start.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(420, 108), new Vector2(0, 50));
         var startText = UiKit.ButtonLabel(start.Owner, "StartCreateText", "StartCompose", UiKit.Go, 40, left: 24, right: 24);
-        cm.LocalizedLabels.Add((startText, "StartCompose"));
+        UiKit.Localize(startText, "StartCompose");
         start.AddListener(cm.StartCreate);
         kakunin.SetActive(false);
 
@@ -120,7 +119,6 @@ public static class ComposeScene
         cm.SelectInspiNumText = caption;
         cm.RedrawBtn = redraw.Owner;
         cm.RedrawDiaCostText = redrawCost;
-        cm.FontRoots.Add(panel);
         return (start, close);
     }
 
@@ -163,12 +161,12 @@ public static class ComposeScene
         // Roulette view.
         var roulette = UiKit.Stretched(content, "RouletteView");
         var finished = UiKit.TitlePlate(roulette, "FinishedText", "Finished", 400, 40);
-        cm.LocalizedLabels.Add((finished, "Finished"));
+        UiKit.Localize(finished, "Finished");
         var note = UiKit.Icon(roulette, "FinishedNote", SpriteNames.IconNote, 96);
         UiKit.Place(note.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -56));
         var caption = UiKit.Label(roulette, "CreateTitleText", "NameYourSong", 34, UiKit.SoftInk, bold: true);
         UiKit.Place(caption.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 60), new Vector2(0, 220));
-        cm.LocalizedLabels.Add((caption, "NameYourSong"));
+        UiKit.Localize(caption, "NameYourSong");
         var slots = UiKit.Rect(roulette, "SongTitleWrap", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(560, 270), new Vector2(0, 40));
         UiKit.Inner(slots);
         var rule = UiKit.Rect(slots, "SlotRule", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(460, 3), Vector2.Zero);
@@ -185,7 +183,7 @@ public static class ComposeScene
         var stop = UiKit.MakeButton(roulette, "StopBtn", UiKit.Cancel, new Vector2(340, 108));
         UiKit.Place(stop.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(340, 108), new Vector2(0, -240));
         var stopText = UiKit.ButtonLabel(stop.Owner, "StopText", "Stop", UiKit.Cancel, 42);
-        cm.LocalizedLabels.Add((stopText, "Stop"));
+        UiKit.Localize(stopText, "Stop");
         stop.AddListener(cm.PushSongTitleDeceisionBtn);
 
         var ok = UiKit.MakeButton(roulette, "CreateTitleOKBtn", UiKit.Go, new Vector2(340, 108));
@@ -203,7 +201,7 @@ public static class ComposeScene
         // Song data view.
         var songData = UiKit.Stretched(content, "SongDataView");
         var header = UiKit.TitlePlate(songData, "SongDataHeader", "SongData", 400, 38);
-        cm.LocalizedLabels.Add((header, "SongData"));
+        UiKit.Localize(header, "SongData");
         var titleBed = UiKit.Rect(songData, "TitleBG", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(576, 150), new Vector2(0, -60));
         UiKit.Inner(titleBed);
         var songTitle = UiKit.Label(songData, "Title", string.Empty, 44, Ink, bold: true);
@@ -214,7 +212,7 @@ public static class ComposeScene
         var theme = UiKit.Rect(songData, "ThemeWrap", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(576, 170), new Vector2(0, 110));
         var themeCaption = UiKit.Label(theme, "ThemeCaption", "ComboOfTopics", 28, UiKit.SoftInk, bold: true);
         UiKit.Place(themeCaption.Owner, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 44), Vector2.Zero);
-        cm.LocalizedLabels.Add((themeCaption, "ComboOfTopics"));
+        UiKit.Localize(themeCaption, "ComboOfTopics");
         var maru = UiKit.Rect(theme, "AishoMaruImg", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(112, 112), new Vector2(-132, -26));
         var maruImage = UiSkin.Picture(maru, SpriteNames.GradeGood);
         maruImage.RaycastTarget = false;
@@ -233,7 +231,7 @@ public static class ComposeScene
         UiKit.Inner(redBg).Color = Color.FromHex("#FFE2D6");
         var priceCaption = UiKit.Label(songData, "UnitPriceCaption", "UnitPrice", 28, UiKit.SoftInk, bold: true);
         UiKit.Place(priceCaption.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(540, 44), new Vector2(0, -72));
-        cm.LocalizedLabels.Add((priceCaption, "UnitPrice"));
+        UiKit.Localize(priceCaption, "UnitPrice");
 
         var normal = ReleaseOffer(songData, "NormalReleaseBtn", new Vector2(-142, -240), UiKit.Go, cm, out var normalTanka);
         normal.GetComponent<Button>()!.AddListener(() => cm.PushCreateEndBtn(0));
@@ -264,7 +262,6 @@ public static class ComposeScene
         cm.NormalOfferBeside = new Vector2(-142, -240);
         cm.NormalOfferAlone = new Vector2(0, -240);
         cm.BonusReleaseDiaCostText = bonusCost;
-        cm.FontRoots.Add(panel);
     }
 
     /// <summary>A release offer: "Release" above, the unit price (coin and amount) in the middle.</summary>
@@ -275,7 +272,7 @@ public static class ComposeScene
         UiKit.Place(b, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(268, 216), position);
         var label = UiKit.ButtonLabel(b, name + "Text", "Release", colour, 34);
         UiKit.Place(label.Owner, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-28, 56), new Vector2(0, -16));
-        cm.LocalizedLabels.Add((label, "Release"));
+        UiKit.Localize(label, "Release");
 
         var holder = UiKit.Rect(b, name.Replace("ReleaseBtn", "Tanka", StringComparison.Ordinal), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(236, 64), new Vector2(0, 6));
         tanka = holder.AddComponent<TankaTextCtrl>();
@@ -301,10 +298,9 @@ public static class ComposeScene
         text.Owner.Rect!.Stretch(96, 22, 96, 14);
         text.Wrap = false;
         UiKit.Outline(text, UiKit.EdgeOf(UiKit.Cancel));
-        cm.LocalizedLabels.Add((text, "NewSongReleased"));
+        UiKit.Localize(text, "NewSongReleased");
         banner.SetActive(false);
         cm.CompleteRelease = banner;
-        cm.FontRoots.Add(banner);
     }
 
     private static void BuildTapEffects(MainSceneContext ctx, CreateManager cm, RoomScene.Parts room)

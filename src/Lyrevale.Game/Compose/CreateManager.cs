@@ -80,12 +80,6 @@ public sealed partial class CreateManager : Behaviour
     public Button? StopBtnCompone;
 
 
-    /// <summary>Static labels of the compose screens with their string keys, filled in the run's language at start.</summary>
-    internal readonly List<(Text Label, string Key)> LocalizedLabels = new();
-
-    /// <summary>Subtrees whose texts take the run's font at start.</summary>
-    internal readonly List<SceneObject> FontRoots = new();
-
     /// <summary>A finished song waits in the completion panel for its release.</summary>
     private bool _songAwaitingRelease;
 
@@ -140,7 +134,7 @@ public sealed partial class CreateManager : Behaviour
         // The bonus flags decide the first duration, so they are read before a composition can resume.
         Shop?.LoadCatalogue();
         FindSceneReferences();
-        LocalizeLabels();
+        _skipLabel = Tr("Skip");
 
         StartFlag = true;
         InspiGacha(false);
@@ -175,30 +169,6 @@ public sealed partial class CreateManager : Behaviour
         {
             ComposeStep(Scene.Clock.DeltaTime);
         }
-    }
-
-    private void LocalizeLabels()
-    {
-        foreach (var (label, key) in LocalizedLabels)
-        {
-            label.Value = Tr(key);
-        }
-
-        var face = Lang switch
-        {
-            LangType.en => FontFace.English,
-            LangType.zh => FontFace.Chinese,
-            _ => FontFace.Japanese,
-        };
-        foreach (var root in FontRoots)
-        {
-            foreach (var text in root.GetComponentsInChildren<Text>())
-            {
-                text.Font = face;
-            }
-        }
-
-        _skipLabel = Tr("Skip");
     }
 
     /// <summary>Room objects that the room's builder owns; looked up by name when not handed over.</summary>

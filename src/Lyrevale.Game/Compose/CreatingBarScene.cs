@@ -96,7 +96,6 @@ public static class CreatingBarScene
         cm.SkipBtn = skip;
         cm.SkipText = skipText;
         cm.SkipDiaCostText = skipCost;
-        cm.FontRoots.Add(header);
     }
 
     /// <summary>A diamond price on a button: the art kit's diamond and the number, or a word alone, centred.</summary>

@@ -46,9 +46,8 @@ public sealed class NotificationManager : Behaviour
     /// <summary>Schedules "the song is done" <paramref name="seconds"/> from the local now, in the run's language.</summary>
     public void SetNotification(int seconds)
     {
-        var lang = LangManager.instance;
-        var title = lang?.GetMultiLang("NotifComposeDone") ?? "NotifComposeDone";
-        var body = lang?.GetMultiLang("NotifLetsRelease") ?? "NotifLetsRelease";
+        var title = LangManager.Text("NotifComposeDone");
+        var body = LangManager.Text("NotifLetsRelease");
         var fireAt = Scene.LocalClock.Now.AddSeconds(seconds);
         Service?.Schedule(new LocalNotification(m_channelId, title, body, fireAt, SmallIcon, LargeIcon));
     }

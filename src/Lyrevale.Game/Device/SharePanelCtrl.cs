@@ -38,7 +38,7 @@ public sealed class SharePanelCtrl : Behaviour
     // The room's tap switch as it was before the panel opened: a share from the history leaves it raised.
     private bool _tapsWereBlocked;
 
-    private LangType Lang => LangManager.instance?.crntLangType ?? LangType.ja;
+    private static LangType Lang => LangManager.Current;
 
     /// <summary>Shows a share; <paramref name="sprite"/> is the picture to show (null: none could be read).</summary>
     public void Open(string message, string url, string imagePath, string? sprite)

@@ -182,7 +182,7 @@ public sealed class SocialManager : Behaviour
         }
     }
 
-    private LangType Lang => LangManager.instance?.crntLangType ?? LangType.ja;
+    private static LangType Lang => LangManager.Current;
 
-    private string GetText(string key) => LangManager.instance?.GetMultiLang(key) ?? key;
+    private static string GetText(string key) => LangManager.Text(key);
 }

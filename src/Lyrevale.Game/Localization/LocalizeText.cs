@@ -49,7 +49,7 @@ public sealed class LocalizeText : Behaviour
             return;
         }
 
-        var lang = GameDataManager.instance?.CrntLangType ?? LangManager.instance?.crntLangType ?? LangType.ja;
+        var lang = LangManager.Current;
         if (lang == LangType.zh)
         {
             text.FontSize = zhFontSize;

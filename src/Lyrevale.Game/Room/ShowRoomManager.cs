@@ -182,7 +182,7 @@ public sealed partial class ShowRoomManager : Behaviour
         }
     }
 
-    private LangType CurrentLang => GameDataManager.instance?.CrntLangType ?? LangManager.instance?.crntLangType ?? LangType.ja;
+    private static LangType CurrentLang => LangManager.Current;
 
     /// <summary>The scripted tutorial pauses the bubbles.</summary>
     private static bool IsTutorialRunning() => Tutorial.TutorialManager.instance is { TutorialingFlag: true };

@@ -215,8 +215,7 @@ public sealed class OldSongListView : Behaviour
     private void Bind(Row row, int position)
     {
         var song = SongAt(position);
-        var data = GameDataManager.instance;
-        var isJa = (data?.CrntLangType ?? LangType.ja) == LangType.ja;
+        var isJa = LangManager.Current == LangType.ja;
         var number = song.SongId.ToString(CultureInfo.InvariantCulture);
         row.Position = position;
         row.SongId = song.SongId;
@@ -293,7 +292,7 @@ public sealed class OldSongListView : Behaviour
         };
     }
 
-    private static string Lookup(string key) => GameDataManager.instance?.GetMultiLang(key) ?? key;
+    private static string Lookup(string key) => LangManager.Text(key);
 
     private static string Full(float num) => GameDataManager.instance?.getNumStrFull(num) ?? string.Empty;
 

@@ -90,7 +90,7 @@ public sealed partial class SalesManager : Behaviour
 
     private static float Level => Data?.CreateLevelNum ?? 0f;
 
-    private static LangType Lang => Data?.CrntLangType ?? LangType.ja;
+    private static LangType Lang => LangManager.Current;
 
     private static float Exponent => CreateManager.instance?.exponent ?? DefaultExponent;
 
@@ -359,5 +359,5 @@ public sealed partial class SalesManager : Behaviour
         ShopManager.instance?.CheckRoomBadge();
     }
 
-    private static string GetMultiLang(string key) => Data?.GetMultiLang(key) ?? key;
+    private static string GetMultiLang(string key) => LangManager.Text(key);
 }

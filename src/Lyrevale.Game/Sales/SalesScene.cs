@@ -228,7 +228,7 @@ public static class SalesScene
         PanelAnim.Attach(panel, window);
 
         var title = UiKit.TitlePlate(window, "OldSongPanelTitle", string.Empty, 360, 38);
-        title.Owner.AddComponent<OldSongCaption>().langID = "SongData";
+        UiKit.Localize(title, "SongData");
         UiKit.CloseButton(window, "OldSongCloseBtn", data.CloseOldSongDataPanel);
 
         // The toggle says what the rows would show instead: copies or money.
@@ -237,7 +237,6 @@ public static class SalesScene
         toggle.AddListener(data.ChangeOldSongDisplayData);
         UiKit.Icon(toggle.Owner, "OldSongDispIcon", "icon/sales", UiKit.MiddleLeft, UiKit.Centre, 44, new Vector2(40, UiKit.Lip / 2));
         var dispText = UiKit.ButtonLabel(toggle.Owner, "OldSongDispText", string.Empty, UiKit.Neutral, 28, left: 68, right: 14);
-        dispText.Owner.AddComponent<OldSongCaption>();
 
         var scrollObj = UiKit.Ui(window, "OldSongScroll");
         scrollObj.Rect!.Stretch(14, 26, 14, 156);
@@ -258,7 +257,7 @@ public static class SalesScene
 
         var nothing = UiKit.Label(window, GameDataManager.NothingTextName, string.Empty, 32, UiKit.SoftInk, align: TextAnchor.MiddleCenter, minFontSize: 14, wrap: false);
         UiKit.Place(nothing.Owner, UiKit.Centre, UiKit.Centre, new Vector2(600, 90), new Vector2(0, -60));
-        nothing.Owner.AddComponent<OldSongCaption>().langID = "NoSongData";
+        UiKit.Localize(nothing, "NoSongData");
 
         panel.SetActive(false);
         data.OldSongDataPanel = panel;
@@ -273,6 +272,6 @@ public static class SalesScene
         var open = UiKit.RoundIconButton(header.Bar, OldSongDataBtnName, "icon/history", header.SecondButtonPosition);
         open.GetComponent<Button>()!.AddListener(data.OpenOldSongDataPanel);
         var text = UiKit.HoverCaptionLabel(open, "Text", "曲データ");
-        text.Owner.AddComponent<OldSongCaption>().langID = "SongData";
+        UiKit.Localize(text, "SongData");
     }
 }

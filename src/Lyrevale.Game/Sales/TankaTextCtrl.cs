@@ -16,12 +16,11 @@ public sealed class TankaTextCtrl : Behaviour
 
     public void setTanka(int tanka)
     {
-        var data = GameDataManager.instance;
-        var coin = (data?.CrntLangType ?? LangType.ja) != LangType.ja;
+        var coin = LangManager.Current != LangType.ja;
         MoneyImg?.SetActive(coin);
         if (TankaText is not null)
         {
-            TankaText.Value = tanka.ToString(CultureInfo.InvariantCulture) + (data?.GetMultiLang("MoneyUnit") ?? "MoneyUnit");
+            TankaText.Value = tanka.ToString(CultureInfo.InvariantCulture) + LangManager.Text("MoneyUnit");
             Ui.IconAndText.Centre(Scene, MoneyImg, TankaText, coin);
         }
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Localization;
 using Lyrevale.Game.Sound;
 using Lyrevale.Game.State;
 
@@ -29,8 +30,7 @@ public sealed class DiaShopBtnCtrl : Behaviour
 
     public void setBtn()
     {
-        var data = GameDataManager.instance;
-        string Pattern(string key) => data?.GetMultiLang(key) ?? key;
+        static string Pattern(string key) => LangManager.Text(key);
         if (NameText is not null)
         {
             NameText.Value = string.Format(CultureInfo.CurrentCulture, Pattern("DiaNum"), diaNum);

@@ -47,8 +47,7 @@ public sealed class ShopBtnCtrl : Behaviour
                 : shop.getInteriorSpr(p.RoomIndex, p.InteriorIndex);
         }
 
-        var data = GameDataManager.instance;
-        var lang = data?.CrntLangType ?? LangType.ja;
+        var lang = LangManager.Current;
         SetText(NameText, p.getName(lang));
 
         string price;
@@ -98,7 +97,7 @@ public sealed class ShopBtnCtrl : Behaviour
         LockWrap?.SetActive(p.isPurchased);
         gameObject.SetActive(true);
 
-        string Text(string key) => data?.GetMultiLang(key) ?? key;
+        static string Text(string key) => LangManager.Text(key);
     }
 
     public void initBtn()

@@ -39,9 +39,6 @@ public sealed class ShopManager : Behaviour
 
     public SceneObject? roomBadge;
 
-    /// <summary>Captions of the shop's panels, filled from the string table at start (text, key).</summary>
-    internal readonly List<(Text Label, string Key)> ShopLabels = new();
-
     public static ShopManager? instance => InstanceSlot<ShopManager>.Value;
 
     public ShopCatalogue Catalogue { get; } = new();
@@ -185,7 +182,7 @@ public sealed class ShopManager : Behaviour
 
     private static GameDataManager? Data => GameDataManager.instance;
 
-    private LangType Lang => Data?.CrntLangType ?? LangType.ja;
+    private static LangType Lang => LangManager.Current;
 
     private IDiamondStore? Store => Scene.Services.TryGet<IDiamondStore>();
 
@@ -205,11 +202,6 @@ public sealed class ShopManager : Behaviour
 
     protected override void Start()
     {
-        foreach (var (label, key) in ShopLabels)
-        {
-            label.Value = GetMultiLang(key);
-        }
-
         LoadCatalogue();
         SetProduct();
     }
@@ -854,7 +846,7 @@ public sealed class ShopManager : Behaviour
         }
     }
 
-    private string GetMultiLang(string key) => Data?.GetMultiLang(key) ?? key;
+    private static string GetMultiLang(string key) => LangManager.Text(key);
 
     private static void SetScreenTapNG(bool on)
     {

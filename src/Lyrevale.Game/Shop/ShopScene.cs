@@ -309,11 +309,11 @@ public static class ShopScene
             UiKit.Place(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(k == 1 ? 76 : 60, k == 1 ? 76 : 60), new Vector2((k - 1) * 78, k == 1 ? -78 : -86));
         }
 
-        var title = Keyed(shop, UiKit.Label(window, "ReviewTitle", "RateThisApp", 36, UiKit.Warm, minFontSize: 14), "RateThisApp");
+        var title = UiKit.Localize(UiKit.Label(window, "ReviewTitle", "RateThisApp", 36, UiKit.Warm, minFontSize: 14), "RateThisApp");
         title.Bold = true;
         title.Wrap = false;
         UiKit.Band(title.Owner, 36, 36, 128, 60);
-        var text = Keyed(shop, UiKit.Label(window, "ReviewText", "PleaseRate", 30, UiKit.Ink, minFontSize: 14), "PleaseRate");
+        var text = UiKit.Localize(UiKit.Label(window, "ReviewText", "PleaseRate", 30, UiKit.Ink, minFontSize: 14), "PleaseRate");
         text.LineSpacing = 1.2f;
         text.MinFontSize = 20;
         UiKit.Band(text.Owner, 40, 40, 196, 170);
@@ -333,7 +333,7 @@ public static class ShopScene
         var star = UiKit.Icon(window, "AllClearStar", "icon/star", 110);
         UiKit.Place(star.Owner, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(110, 110), new Vector2(0, -100));
 
-        var title = Keyed(shop, UiKit.Label(window, "AllClearTitle", "Congrats", 42, UiKit.Warm, minFontSize: 14), "Congrats");
+        var title = UiKit.Localize(UiKit.Label(window, "AllClearTitle", "Congrats", 42, UiKit.Warm, minFontSize: 14), "Congrats");
         title.Bold = true;
         title.Wrap = false;
         UiKit.Band(title.Owner, 36, 36, 186, 68);
@@ -342,7 +342,7 @@ public static class ShopScene
         var bed = UiKit.Ui(window, "AllClearTextBed");
         UiKit.Band(bed, 32, 32, 266, 330);
         UiKit.Inner(bed);
-        var text = Keyed(shop, UiKit.Label(bed, "AllClearText", "ThankYouForPlaying", 28, UiKit.Ink, minFontSize: 14), "ThankYouForPlaying");
+        var text = UiKit.Localize(UiKit.Label(bed, "AllClearText", "ThankYouForPlaying", 28, UiKit.Ink, minFontSize: 14), "ThankYouForPlaying");
         text.LineSpacing = 1.25f;
         text.MinFontSize = 18;
         text.Owner.Rect!.Stretch(24, 20, 24, 20);
@@ -355,7 +355,7 @@ public static class ShopScene
         var panel = UiKit.Modal(ctx.Popups, "SpItemGetPanel", new Vector2(560, 640), out var window);
         shop.Notices.SpItemGet = panel;
         var title = UiKit.TitlePlate(window, "SpItemGetTitle", "BonusGet", 360, 36);
-        shop.ShopLabels.Add((title, "BonusGet"));
+        UiKit.Localize(title, "BonusGet");
 
         var rays = UiKit.Icon(window, "SpItemRays", SpriteNames.Rays, 340);
         rays.Color = Color.FromHex("#FFC94A").WithAlpha(0.55f);
@@ -464,7 +464,7 @@ public static class ShopScene
         var banner = UiKit.Ui(ctx.RoomUi, "CompleteHikkoshi");
         UiKit.Place(banner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(520, 110), new Vector2(0, 260));
         UiKit.Fill(banner, ShopAccent, 55).RaycastTarget = false;
-        var moved = Keyed(shop, UiKit.Label(banner, "CompleteHikkoshiText", "YouMoved", 42, Color.White, minFontSize: 14), "YouMoved");
+        var moved = UiKit.Localize(UiKit.Label(banner, "CompleteHikkoshiText", "YouMoved", 42, Color.White, minFontSize: 14), "YouMoved");
         moved.Bold = true;
         moved.Owner.Rect!.Stretch(24, 8, 24, 8);
         banner.SetActive(false);
@@ -490,7 +490,7 @@ public static class ShopScene
         UiSkin.Panel(box);
         var clock = UiKit.Icon(box, "WaitingIcon", SpriteNames.IconClock, 60);
         UiKit.Place(clock.Owner, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(60, 60), new Vector2(40 + 30, 0));
-        var waiting = Keyed(shop, UiKit.Label(box, "WaitingText", "WaitingIAP", 34, UiKit.Ink, minFontSize: 14), "WaitingIAP");
+        var waiting = UiKit.Localize(UiKit.Label(box, "WaitingText", "WaitingIAP", 34, UiKit.Ink, minFontSize: 14), "WaitingIAP");
         waiting.Bold = true;
         waiting.Owner.Rect!.Stretch(110, 10, 30, 10);
         processing.SetActive(false);
@@ -505,13 +505,6 @@ public static class ShopScene
         // The badge sits on the room button's upper right corner.
         footer.RoomBadge.SetActive(false);
         shop.roomBadge = footer.RoomBadge;
-    }
-
-    /// <summary>A label whose text is filled from the string table when the shop starts.</summary>
-    private static Text Keyed(ShopManager shop, Text text, string key)
-    {
-        shop.ShopLabels.Add((text, key));
-        return text;
     }
 
     /// <summary>A kit button with a caption filled from the string table when the shop starts, and an optional icon before it.</summary>
@@ -529,7 +522,7 @@ public static class ShopScene
         var label = UiKit.ButtonLabel(o, "Label", key, colour, fontSize, left: 14 + iconRoom);
         label.LineSpacing = 0.95f;
         label.Wrap = true;
-        shop.ShopLabels.Add((label, key));
+        UiKit.Localize(label, key);
         button.AddListener(onClick);
         return button;
     }

@@ -2,6 +2,7 @@ using Lyrevale.Engine.Audio;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Localization;
 using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Sound;
@@ -226,15 +227,14 @@ public sealed class SeManager : Behaviour
     /// <summary>Puts the two switch rows into the settings panel and wires them.</summary>
     private void PlaceSwitches()
     {
-        var data = GameDataManager.instance;
         if (BGMLabel is not null)
         {
-            BGMLabel.Value = data?.GetMultiLang("SettingsBGM") ?? "SettingsBGM";
+            BGMLabel.Value = LangManager.Text("SettingsBGM");
         }
 
         if (SFXLabel is not null)
         {
-            SFXLabel.Value = data?.GetMultiLang("SettingsSound") ?? "SettingsSound";
+            SFXLabel.Value = LangManager.Text("SettingsSound");
         }
 
         if (BGMtgl is not null)

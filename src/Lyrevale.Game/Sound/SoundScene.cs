@@ -3,7 +3,6 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
-using Lyrevale.Game.Compose;
 using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Sound;
@@ -13,7 +12,7 @@ public static class SoundScene
 {
     private static readonly Color Sand = Color.FromHex("#EBD9C2");
 
-    public static void Build(MainSceneContext ctx, SeManager se, CreateManager cm)
+    public static void Build(MainSceneContext ctx, SeManager se)
     {
         // Built here, moved into the settings panel's place for them when the sound manager starts.
         var wrap = UiKit.Stretched(ctx.Panels, "SoundSwitchWrap");
@@ -25,7 +24,6 @@ public static class SoundScene
         se.SFXLabel = sfxLabel;
         se.SwitchWrap = wrap;
         wrap.SetActive(false);
-        cm.FontRoots.Add(wrap);
     }
 
     /// <summary>A settings row: the row's icon, its caption and the switch at the right.</summary>

@@ -53,7 +53,7 @@ public sealed partial class GameDataManager : Behaviour
 
     public override int UpdateOrder => FrameOrder.State;
 
-    public LangType CrntLangType => (LangManager ?? LangManager.instance)?.crntLangType ?? LangType.ja;
+    public LangType CrntLangType => LangManager?.crntLangType ?? Localization.LangManager.Current;
 
     private bool IsJa => CrntLangType == LangType.ja;
 
@@ -138,7 +138,7 @@ public sealed partial class GameDataManager : Behaviour
     }
 
     public string GetMultiLang(string langID) =>
-        (LangManager ?? LangManager.instance)?.GetMultiLang(langID) ?? langID;
+        LangManager?.GetMultiLang(langID) ?? Localization.LangManager.Text(langID);
 
     // Money.
 

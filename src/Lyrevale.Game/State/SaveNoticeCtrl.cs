@@ -45,7 +45,7 @@ public sealed class SaveNoticeCtrl : Behaviour
     {
         if (NoticeText is not null)
         {
-            NoticeText.Value = text.getString(GameDataManager.instance?.CrntLangType ?? LangManager.instance?.crntLangType ?? LangType.ja);
+            NoticeText.Value = text.getString(LangManager.Current);
         }
 
         Notice?.SetActive(true);

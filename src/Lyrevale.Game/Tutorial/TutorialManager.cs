@@ -93,9 +93,9 @@ public sealed class TutorialManager : Behaviour
 
     private static SeManager? Se => SeManager.instance;
 
-    private static string Tr(string key) => GameDataManager.instance?.GetMultiLang(key) ?? key;
+    private static string Tr(string key) => LangManager.Text(key);
 
-    private static LangType Lang => GameDataManager.instance?.CrntLangType ?? LangType.ja;
+    private static LangType Lang => LangManager.Current;
 
     private static bool ScreenTapNG
     {
