@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.State;
@@ -23,6 +24,8 @@ public sealed class VideoAdPanelCtrl : Behaviour
     public SceneObject? GetBtnCountDown;
     public Text? GetBtnWaitText;
     public Text? GetBtnTimeText;
+
+    public static readonly Color WaitingTint = new(0.78f, 0.78f, 0.78f, 1f);
 
     private int _shownSeconds = int.MinValue;
 
@@ -118,6 +121,12 @@ public sealed class VideoAdPanelCtrl : Behaviour
         if (GetBtn is not null)
         {
             GetBtn.Interactable = on;
+
+            // A button that cannot be pressed looks it: its face goes grey while the cool-down runs.
+            if (GetBtn.Owner.GetComponent<Image>() is { } face)
+            {
+                face.Color = on ? Color.White : WaitingTint;
+            }
         }
     }
 }

@@ -83,11 +83,13 @@ public sealed class VideoRewardTests
         h.Run(0.6f);
         TapGiftBox(h);
         Assert.False(h.Find("GetBtn")!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(VideoAdPanelCtrl.WaitingTint, h.Find("GetBtn")!.GetComponent<Image>()!.Color);
         Assert.Equal("Wait for", TextOf(h, "GetBtnWaitText"));
         Assert.Equal("1:00", TextOf(h, "GetBtnTimeText"));
         Assert.False(h.Find("GetBtnText")!.ActiveSelf);
         h.Run(60);
         Assert.True(h.Find("GetBtn")!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(Color.White, h.Find("GetBtn")!.GetComponent<Image>()!.Color);
         Assert.Equal("Get", TextOf(h, "GetBtnText"));
         Assert.True(h.Find("GetBtnText")!.ActiveSelf);
         Assert.False(h.Find("GetBtnCountDown")!.ActiveSelf);
