@@ -368,13 +368,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     private DesktopNotificationService CreateNotifications()
     {
-        var command = new List<string>(DesktopEntryInstaller.CurrentCommand());
-        if (_run.Options.DataDirectory is not null)
-        {
-            command.AddRange(["--data-dir", _run.DataDirectory]);
-        }
-
-        var service = new DesktopNotificationService(_run.Log, _run.Store, new UserTimer(_run.Log), command);
+        var command = DesktopEntryInstaller.CurrentCommand();
+        var tokens = Path.Combine(_run.DataDirectory, NotifyToken.FolderName);
+        var service = new DesktopNotificationService(_run.Log, _run.Store, new UserTimer(_run.Log), command, tokenFolder: tokens);
         var icon = Art.Ui.AppIcon.Draw(NotifyCommand.IconSize);
         service.SetIcon(icon.Rgba, NotifyCommand.IconSize);
         return service;

@@ -15,6 +15,17 @@ internal static class NotifyCommand
 
     public static int Run(NotifyRequest request, GameLog log)
     {
+        if (request.Token is { } token)
+        {
+            // The game removed the token when it started again: the song is no news any more.
+            if (!File.Exists(token))
+            {
+                return 0;
+            }
+
+            File.Delete(token);
+        }
+
         var address = SessionBus.Address();
         if (address is null)
         {

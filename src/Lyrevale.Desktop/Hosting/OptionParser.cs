@@ -60,8 +60,22 @@ internal static class OptionParser
                         return Fail("--notify needs a title and a body");
                     }
 
-                    options = options with { Notify = new NotifyRequest(args[i + 1], args[i + 2]) };
+                    options = options with { Notify = new NotifyRequest(args[i + 1], args[i + 2], options.Notify?.Token) };
                     i += 2;
+                    break;
+                case "--notify-token":
+                    var token = Value();
+                    if (options.Notify is null)
+                    {
+                        return Fail("--notify-token follows --notify");
+                    }
+
+                    if (token is null || !NotifyToken.IsToken(token))
+                    {
+                        return Fail("--notify-token needs the game's own token file");
+                    }
+
+                    options = options with { Notify = options.Notify with { Token = token } };
                     break;
                 case "--reduced-motion":
                     if (inlineValue is not null)

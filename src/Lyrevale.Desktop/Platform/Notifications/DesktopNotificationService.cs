@@ -1,3 +1,4 @@
+using Lyrevale.Desktop.Hosting;
 using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.Services;
@@ -25,14 +26,19 @@ internal sealed class DesktopNotificationService : INotificationService, IDispos
     private readonly Lock _gate = new();
     private readonly List<uint> _shown = new();
     private Task _tail = Task.CompletedTask;
+    private Task _cancelling = Task.CompletedTask;
     private DBusConnection? _connection;
     private volatile bool _off;
     private byte[]? _icon;
     private int _iconSize;
 
+    private readonly string? _tokenFolder;
+
     /// <param name="command">The program and leading arguments that start this game (the timer adds <c>--notify</c>).</param>
-    public DesktopNotificationService(GameLog log, IPreferenceStore store, UserTimer timer, IReadOnlyList<string> command, Func<string?>? busAddress = null, TimeSpan? deadline = null)
+    /// <param name="tokenFolder">Where hand-offs leave a token the next start removes, so a timer that could not be cancelled shows nothing.</param>
+    public DesktopNotificationService(GameLog log, IPreferenceStore store, UserTimer timer, IReadOnlyList<string> command, Func<string?>? busAddress = null, TimeSpan? deadline = null, string? tokenFolder = null)
     {
+        _tokenFolder = tokenFolder;
         _log = log;
         _store = store;
         _timer = timer;
@@ -60,7 +66,7 @@ internal sealed class DesktopNotificationService : INotificationService, IDispos
             tail = _tail;
         }
 
-        return tail.Wait(limit);
+        return Task.WhenAll(tail, _cancelling).Wait(limit);
     }
 
     public void RegisterChannel(NotificationChannel channel) => _channels[channel.Id] = channel;
@@ -70,13 +76,20 @@ internal sealed class DesktopNotificationService : INotificationService, IDispos
     public void CancelAll()
     {
         _pending.Clear();
+        if (_tokenFolder is not null)
+        {
+            NotifyToken.RemoveAll(_tokenFolder, _log);
+        }
+
         var stored = _store.GetString(SaveKeys.NotificationTimer, string.Empty);
         if (stored.Length > 0)
         {
             _store.DeleteKey(SaveKeys.NotificationTimer);
             var timers = stored.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            _ = Task.Run(() =>
+            var earlier = _cancelling;
+            _cancelling = Task.Run(async () =>
             {
+                await earlier.ConfigureAwait(false);
                 foreach (var t in timers)
                 {
                     _timer.Cancel(t);
@@ -134,7 +147,13 @@ internal sealed class DesktopNotificationService : INotificationService, IDispos
         foreach (var n in _pending)
         {
             var seconds = (int)Math.Ceiling((n.FireAt - now).TotalSeconds);
-            if (_timer.Schedule(seconds, [.. _command, "--notify", n.Title, n.Body]) is { } id)
+            List<string> command = [.. _command, "--notify", n.Title, n.Body];
+            if (_tokenFolder is not null && NotifyToken.Create(_tokenFolder, _log) is { } token)
+            {
+                command.AddRange(["--notify-token", token]);
+            }
+
+            if (_timer.Schedule(seconds, command) is { } id)
             {
                 timers.Add(id);
             }
@@ -150,7 +169,8 @@ internal sealed class DesktopNotificationService : INotificationService, IDispos
 
     public void Dispose()
     {
-        Drain(_deadline + _deadline);
+        // A cancelled timer must be gone before the process ends, or it fires anyway.
+        Drain(_deadline + _deadline + _deadline);
         _connection?.Dispose();
     }
 

@@ -118,6 +118,29 @@ public sealed class DesktopNotificationBusTests : IDisposable
     }
 
     [Fact]
+    public async Task The_notify_option_shows_nothing_once_its_token_is_gone_and_uses_up_a_token_it_finds()
+    {
+        using var server = await FakeNotificationServer.StartAsync(_bus.Address);
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "lyrevale-tokens-" + Guid.NewGuid().ToString("N"), "pending-notifications")).FullName;
+        try
+        {
+            var gone = Path.Combine(folder, new string('a', 32));
+            Assert.Equal(0, RunNotify(gone));
+            Assert.Empty(server.Notifies);
+
+            var there = Path.Combine(folder, new string('b', 32));
+            File.WriteAllBytes(there, []);
+            Assert.Equal(0, RunNotify(there));
+            Assert.Single(server.Notifies);
+            Assert.False(File.Exists(there));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(folder)!, true);
+        }
+    }
+
+    [Fact]
     public void Without_the_bus_variable_the_user_bus_socket_is_used()
     {
         var runtime = Directory.CreateTempSubdirectory("lyrevale-run-").FullName;
@@ -132,6 +155,20 @@ public sealed class DesktopNotificationBusTests : IDisposable
         {
             Directory.Delete(runtime, true);
         }
+    }
+
+    private int RunNotify(string token)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Lyrevale.dll"), "--notify", "t", "b", "--notify-token", token })
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = _bus.Address;
+        using var process = Process.Start(start)!;
+        Assert.True(process.WaitForExit(30_000));
+        return process.ExitCode;
     }
 
     private DesktopNotificationService Service(string address, TimeSpan? deadline = null) =>

@@ -79,7 +79,8 @@ public sealed class UserTimerTests : IDisposable
     {
         _tools.Systemctl("running");
         var store = new MemoryPreferenceStore();
-        using (var first = new DesktopNotificationService(_log, store, Timer(atd: false), ["/g"], () => null))
+        var tokens = Path.Combine(_tools.Path, "pending-notifications");
+        using (var first = new DesktopNotificationService(_log, store, Timer(atd: false), ["/g"], () => null, tokenFolder: tokens))
         {
             first.Schedule(new LocalNotification("0", "Composing is done!", "Earn Money!", Noon.AddSeconds(42.5), "icon_0", "icon_1"));
             first.HandOff(Noon);
@@ -87,13 +88,17 @@ public sealed class UserTimerTests : IDisposable
 
         var run = Assert.Single(_tools.Calls("systemd-run"));
         Assert.Contains("--on-active=43", run);
-        Assert.Equal(["/g", "--notify", "Composing is done!", "Earn Money!"], run[(Array.IndexOf(run, "--") + 1)..]);
+        var token = Assert.Single(Directory.GetFiles(tokens));
+        Assert.Equal(["/g", "--notify", "Composing is done!", "Earn Money!", "--notify-token", token], run[(Array.IndexOf(run, "--") + 1)..]);
         var stored = store.GetString(SaveKeys.NotificationTimer, string.Empty);
         Assert.StartsWith("systemd:lyrevale-notify-", stored);
 
-        using (var next = new DesktopNotificationService(_log, store, Timer(atd: false), ["/g"], () => null))
+        using (var next = new DesktopNotificationService(_log, store, Timer(atd: false), ["/g"], () => null, tokenFolder: tokens))
         {
             next.CancelAll();
+
+            // A timer the system will not cancel (an at job already sleeping) finds no token and shows nothing.
+            Assert.False(File.Exists(token));
             Assert.False(store.HasKey(SaveKeys.NotificationTimer));
             SpinWait.SpinUntil(() => _tools.Calls("systemctl").Any(c => c.Contains("stop")), TimeSpan.FromSeconds(10));
         }
