@@ -149,4 +149,24 @@ public sealed class HouseAdvertTests
         Assert.Equal(0, ComposeSteps.Create.BonusFlagNum);
         Assert.True(ComposeSteps.Create.CreatingFlag);
     }
+
+    [Fact]
+    public void The_back_key_closes_a_covering_advert_only_when_it_may_close_and_never_the_panel_beneath()
+    {
+        using var h = Start();
+        h.Click("SettingsBtn");
+        h.Run(0.5f);
+        InsteManager.instance!.ShowInste();
+
+        h.Scene.Input.SetBackPressed(true);
+        h.Step();
+        Assert.True(Active(h, HouseAdvertScene.InterstitialName));
+        Assert.True(PanelAnim.IsShown(h.Find("SettingPanel")!));
+
+        h.Run(3.1f);
+        h.Scene.Input.SetBackPressed(true);
+        h.Step();
+        Assert.False(Active(h, HouseAdvertScene.InterstitialName));
+        Assert.True(PanelAnim.IsShown(h.Find("SettingPanel")!));
+    }
 }

@@ -121,6 +121,21 @@ public sealed class HouseAdvertScreens : Behaviour
 
     protected override void Update()
     {
+        // Like an advert on a phone, a covering one takes the back key: it closes the advert when its close
+        // button is there, and never reaches the panels underneath.
+        if (IsCovering && Scene.Input.BackPressed)
+        {
+            Scene.Input.SetBackPressed(false);
+            if (_rewardedUnit is not null)
+            {
+                CloseRewarded();
+            }
+            else if (InterstitialCloseBtn is { ActiveSelf: true })
+            {
+                CloseInterstitial();
+            }
+        }
+
         var dt = Scene.Clock.UnscaledDeltaTime;
         if (_interstitialUnit is not null)
         {
