@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lyrevale.Desktop.Audio;
 using Lyrevale.Desktop.Input;
 using Lyrevale.Desktop.Platform;
@@ -27,7 +28,6 @@ namespace Lyrevale.Desktop.Hosting;
 internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 {
     private static readonly TouchCollection NoTouches = new([]);
-    private static readonly TimeSpan MinFrame = TimeSpan.FromMilliseconds(4);
     private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
     private const int BlankFrames = 2;
 
@@ -50,6 +50,11 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private SpriteBatch? _blit;
     private WindowPlacement? _windowed;
     private PlacementCheck? _placementCheck;
+    private readonly Stopwatch _wallClock = Stopwatch.StartNew();
+    private FramePacer _pacer = new(FramePacer.DefaultRefresh);
+    private int _seenActivity;
+    private int _seenWindowEvents;
+    private bool _prepared;
     private bool _frameFitted;
     private int _blankFrames;
     private int _frames;
@@ -149,6 +154,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             _blit = new SpriteBatch(GraphicsDevice);
         }
 
+        _pacer = new FramePacer(SdlDisplay.RefreshRate(Window.Handle) ?? FramePacer.DefaultRefresh);
         Window.ClientSizeChanged += OnClientSizeChanged;
         if (!IsScreenshot && !SdlInputWatch.Install())
         {
@@ -199,11 +205,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        if (!IsScreenshot && !IsBenchmark && gameTime.ElapsedGameTime < MinFrame)
-        {
-            // Some drivers ignore the vertical sync; a few hundred frames a second is plenty.
-            Thread.Sleep(1);
-        }
+        Pace();
 
         var client = Window.ClientBounds;
         var touches = TouchPanel.GetCapabilities().IsConnected ? TouchPanel.GetState() : NoTouches;
@@ -216,7 +218,58 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         var dt = FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot || IsBenchmark);
         _run.Script?.Tick(_scene, dt * _scene.Clock.TimeScale);
         _scene.Step(dt);
+        PrepareFrame();
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Waits for the frame's turn (the display's refresh; a few frames a second while another window has the focus
+    /// and nothing happens over this one). Not for screenshots and benchmarks, which run as fast as they can.
+    /// </summary>
+    private void Pace()
+    {
+        if (IsScreenshot || IsBenchmark)
+        {
+            return;
+        }
+
+        var now = _wallClock.Elapsed.TotalSeconds;
+        if (SdlInputWatch.WindowEvents != _seenWindowEvents)
+        {
+            _seenWindowEvents = SdlInputWatch.WindowEvents;
+            _pacer.Invalidate();
+        }
+
+        if (SdlInputWatch.Activity != _seenActivity)
+        {
+            _seenActivity = SdlInputWatch.Activity;
+            _pacer.Input(now);
+        }
+
+        var wait = _pacer.WaitBefore(IsActive, now);
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+
+        _pacer.FrameStarted(_wallClock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>Works the window's frame out now, and skips drawing it when it would show what is already there.</summary>
+    private void PrepareFrame()
+    {
+        if (IsScreenshot || _renderer is null || _scene is null || _blankFrames < BlankFrames)
+        {
+            return;
+        }
+
+        var pp = GraphicsDevice.PresentationParameters;
+        _renderer.Prepare(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
+        _prepared = true;
+        if (!IsBenchmark && !_pacer.ShouldPresent(_renderer.Changed || _capture is { HasWaiting: true }))
+        {
+            SuppressDraw();
+        }
     }
 
     /// <summary>
@@ -263,7 +316,17 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         if (_shot is null)
         {
-            _renderer.Draw(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
+            if (_prepared)
+            {
+                _renderer.Submit();
+            }
+            else
+            {
+                _renderer.Draw(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
+            }
+
+            _prepared = false;
+            _pacer.Presented();
             _capture?.Serve(GraphicsDevice);
             base.Draw(gameTime);
             if (++_frames == 1)

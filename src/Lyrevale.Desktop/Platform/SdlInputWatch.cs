@@ -14,9 +14,11 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
 
     private const uint WindowEvent = 0x200;
     private const uint KeyDown = 0x300;
+    private const uint KeyUp = 0x301;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
+    private const uint MouseWheel = 0x403;
     private const byte WindowLeave = 11;
     private const byte LeftButton = 1;
 
@@ -38,6 +40,8 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
     private static int _x;
     private static int _y;
     private static bool _hasPointer;
+    private static int _activity;
+    private static int _windowEvents;
 
     private SdlInputWatch()
     {
@@ -48,6 +52,12 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
     public (int X, int Y)? Pointer => _hasPointer ? (_x, _y) : null;
 
     public int KeyPresses(WatchedKey key) => Keys[(int)key];
+
+    /// <summary>Pointer, button, wheel and key events so far: the player is using the window when this moves.</summary>
+    public static int Activity => _activity;
+
+    /// <summary>Window events so far (shown, exposed, resized, focus...): the window may need drawing again.</summary>
+    public static int WindowEvents => _windowEvents;
 
     /// <summary>Starts watching; false when SDL's event watch is not available (then only polled state counts).</summary>
     public static bool Install()
@@ -73,7 +83,17 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Watch(nint userData, byte* sdlEvent)
     {
-        switch (*(uint*)sdlEvent)
+        var type = *(uint*)sdlEvent;
+        if (type == WindowEvent)
+        {
+            _windowEvents++;
+        }
+        else if (type is >= KeyDown and <= KeyUp or >= MouseMotion and <= MouseWheel)
+        {
+            _activity++;
+        }
+
+        switch (type)
         {
             case MouseMotion:
             case MouseButtonUp:

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -7,23 +9,38 @@ namespace Lyrevale.Desktop.Rendering;
 
 /// <summary>
 /// Draws textured quads of local rectangles through a <see cref="DrawFrame"/>, with a stack of scissor rectangles.
-/// Every quad outside the current clip is skipped before it reaches the batch.
+/// Every quad outside the current clip is skipped. A frame is first written down as a list of batch calls
+/// (<see cref="Begin"/> … <see cref="End"/>), which <see cref="Submit"/> then sends to the GPU; a frame whose list
+/// equals the last submitted one (<see cref="Changed"/> false) shows exactly the same picture and need not be drawn.
 /// </summary>
-internal sealed class Painter : IDisposable
+internal sealed class Painter : IDisposable, IFontStashRenderer
 {
     private readonly GraphicsDevice _device;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly Stack<PixelBox> _clips = new();
-    private bool _begun;
+    private readonly SpriteBatch _batch;
+    private List<PaintCommand> _frame = new();
+    private List<PaintCommand> _submitted = new();
+    private bool _anySubmitted;
 
     public Painter(GraphicsDevice device, TextureCache textures)
     {
         _device = device;
         Textures = textures;
-        Batch = new SpriteBatch(device);
+        _batch = new SpriteBatch(device);
     }
 
-    public SpriteBatch Batch { get; }
+    /// <summary>The device text is drawn for (what the font library uploads its glyph atlases to).</summary>
+    public GraphicsDevice GraphicsDevice => _device;
+
+    /// <summary>
+    /// True when the frame written since <see cref="Begin"/> differs from the last one submitted (or none was).
+    /// Textures are never changed in place, so equal calls mean equal pixels.
+    /// </summary>
+    public bool Changed => !_anySubmitted || !CollectionsMarshal.AsSpan(_frame).SequenceEqual(CollectionsMarshal.AsSpan(_submitted));
+
+    /// <summary>What the last submitted frame cost: batches (draw calls at least), texture switches and pixels covered.</summary>
+    public FrameCost LastCost { get; private set; }
 
     public TextureCache Textures { get; }
 
@@ -35,19 +52,77 @@ internal sealed class Painter : IDisposable
     public void Begin(PixelBox clip)
     {
         _clips.Clear();
+        _frame.Clear();
         Clip = clip;
         QuadCount = 0;
         StartBatch();
     }
 
+    /// <summary>Ends the frame being written (nothing reaches the GPU before <see cref="Submit"/>).</summary>
     public void End()
     {
-        if (_begun)
-        {
-            Batch.End();
-            _begun = false;
-        }
     }
+
+    /// <summary>Sends the frame written since <see cref="Begin"/> to the current render target.</summary>
+    public void Submit()
+    {
+        var begun = false;
+        Texture2D? last = null;
+        int batches = 0, switches = 0;
+        double pixels = 0;
+        foreach (var c in _frame)
+        {
+            if (c.Kind == PaintKind.Clip)
+            {
+                if (begun)
+                {
+                    _batch.End();
+                }
+
+                _device.ScissorRectangle = c.Dest;
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+                begun = true;
+                batches++;
+                last = null;
+                continue;
+            }
+
+            if (c.Texture != last)
+            {
+                switches++;
+                last = c.Texture;
+            }
+
+            switch (c.Kind)
+            {
+                case PaintKind.Fill:
+                    _batch.Draw(c.Texture, c.Dest, c.Color);
+                    pixels += (double)c.Dest.Width * c.Dest.Height;
+                    break;
+                case PaintKind.Plain:
+                    _batch.Draw(c.Texture, c.Position, c.Source, c.Color);
+                    pixels += (double)c.Source.Width * c.Source.Height;
+                    break;
+                default:
+                    _batch.Draw(c.Texture, c.Position, c.Source, c.Color, c.Rotation, XnaVector2.Zero, c.Scale, c.Effects, 0);
+                    pixels += Math.Abs(c.Source.Width * c.Scale.X * c.Source.Height * c.Scale.Y);
+                    break;
+            }
+        }
+
+        if (begun)
+        {
+            _batch.End();
+        }
+
+        LastCost = new FrameCost(batches, switches, (long)pixels, _frame.Count);
+        (_frame, _submitted) = (_submitted, _frame);
+        _frame.Clear();
+        _anySubmitted = true;
+    }
+
+    /// <summary>Forgets the last submitted frame, so the next one counts as changed (the window's pixels were lost).</summary>
+    public void Forget() => _anySubmitted = false;
 
     /// <summary>Clips further drawing to the intersection with <paramref name="box"/>; undo with <see cref="PopClip"/>.</summary>
     public void PushClip(PixelBox box)
@@ -79,7 +154,7 @@ internal sealed class Painter : IDisposable
         var rotation = MathF.Atan2(axis.Y, axis.X);
         var scale = new XnaVector2(frame.ScaleX * (x1 - x0) / source.Width, frame.ScaleY * (y1 - y0) / source.Height);
         var effects = mirrored != flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
-        Batch.Draw(texture, new XnaVector2(position.X, position.Y), source, color, rotation, XnaVector2.Zero, scale, effects, 0);
+        _frame.Add(new PaintCommand(PaintKind.Sprite, texture, new XnaVector2(position.X, position.Y), source, color, rotation, scale, effects, default));
         QuadCount++;
     }
 
@@ -87,7 +162,7 @@ internal sealed class Painter : IDisposable
     public void Fill(in PixelBox box, XnaColor color)
     {
         var (x, y, w, h) = box.ToPixels();
-        Batch.Draw(Textures.White, new Rectangle(x, y, w, h), color);
+        _frame.Add(new PaintCommand(PaintKind.Fill, Textures.White, default, default, color, 0, default, SpriteEffects.None, new Rectangle(x, y, w, h)));
     }
 
     public void Solid(in DrawFrame frame, float x0, float y0, float x1, float y1, XnaColor color) =>
@@ -135,6 +210,17 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>A glyph quad of the font library, written down like every other quad (text draws through here).</summary>
+    void IFontStashRenderer.Draw(Texture2D texture, XnaVector2 pos, Rectangle? src, XnaColor color, float rotation, XnaVector2 scale, float depth)
+    {
+        var source = src ?? new Rectangle(0, 0, texture.Width, texture.Height);
+
+        // The font library's own batch path takes the short call for unturned, unscaled glyphs: the same here.
+        _frame.Add(rotation == 0 && scale == XnaVector2.One && depth == 0
+            ? new PaintCommand(PaintKind.Plain, texture, pos, source, color, 0, XnaVector2.One, SpriteEffects.None, default)
+            : new PaintCommand(PaintKind.Sprite, texture, pos, source, color, rotation, scale, SpriteEffects.None, default));
+    }
+
     private void SetClip(PixelBox box)
     {
         if (box == Clip)
@@ -142,7 +228,6 @@ internal sealed class Painter : IDisposable
             return;
         }
 
-        End();
         Clip = box;
         StartBatch();
     }
@@ -152,14 +237,23 @@ internal sealed class Painter : IDisposable
         var (x, y, w, h) = Clip.ToPixels();
         var target = _device.Viewport.Bounds;
         var r = Rectangle.Intersect(new Rectangle(x, y, w, h), target);
-        _device.ScissorRectangle = r.Width > 0 && r.Height > 0 ? r : new Rectangle(0, 0, 0, 0);
-        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
-        _begun = true;
+        _frame.Add(new PaintCommand(PaintKind.Clip, null, default, default, default, 0, default, SpriteEffects.None, r.Width > 0 && r.Height > 0 ? r : new Rectangle(0, 0, 0, 0)));
     }
 
     public void Dispose()
     {
-        Batch.Dispose();
+        _batch.Dispose();
         _scissor.Dispose();
     }
+
+    private enum PaintKind : byte
+    {
+        Clip,
+        Sprite,
+        Plain,
+        Fill,
+    }
+
+    /// <summary>One batch call: a clip starts a new batch with its scissor rectangle (<see cref="Dest"/>).</summary>
+    private readonly record struct PaintCommand(PaintKind Kind, Texture2D? Texture, XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale, SpriteEffects Effects, Rectangle Dest);
 }

@@ -37,9 +37,32 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Quads drawn in the last frame (culled ones not counted).</summary>
     public int LastQuadCount { get; private set; }
 
+    /// <summary>True when the frame last prepared differs from the one on screen (see <see cref="Painter.Changed"/>).</summary>
+    public bool Changed => _painter.Changed;
+
+    /// <summary>What the last submitted frame cost the GPU.</summary>
+    public FrameCost LastCost => _painter.LastCost;
+
+    /// <summary>Draws the scene into the current render target.</summary>
     public void Draw(Scene scene, in ViewMapping view)
     {
+        Prepare(scene, view);
+        Submit();
+    }
+
+    /// <summary>Clears the target and sends it the frame last prepared.</summary>
+    public void Submit()
+    {
         _device.Clear(XnaColor.Black);
+        _painter.Submit();
+    }
+
+    /// <summary>The next frame must be drawn even if it shows what the last one did (the window lost its pixels).</summary>
+    public void Forget() => _painter.Forget();
+
+    /// <summary>Works out the frame the scene shows now, without drawing it yet.</summary>
+    public void Prepare(Scene scene, in ViewMapping view)
+    {
         _collector.Collect(scene);
         var (x, y, w, h) = view.Viewport;
         var design = new PixelBox(x, y, x + w, y + h);

@@ -99,5 +99,5 @@ internal sealed class TextDrawer
     }
 
     private static void DrawLine(Painter painter, DynamicSpriteFont font, string text, Vector2 at, XnaColor color, float rotation, XnaVector2 scale) =>
-        font.DrawText(painter.Batch, text, new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.None, 0);
+        font.DrawText(painter, text, new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.None, 0);
 }
