@@ -177,7 +177,7 @@ public static class ComposeScene
             UiKit.Place(slot.Owner, new Vector2(0, i == 0 ? 0.5f : 0), new Vector2(1, i == 0 ? 1 : 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-48, -20), Vector2.Zero);
             slot.Wrap = false;
             slot.MinFontSize = 22;
-            cm.SongTitleText[i] = slot;
+            cm.Roulette.Slots[i] = slot;
         }
 
         var stop = UiKit.MakeButton(roulette, "StopBtn", UiKit.Cancel, new Vector2(340, 108));
@@ -248,9 +248,9 @@ public static class ComposeScene
         cm.CompleteContent[0] = roulette;
         cm.CompleteContent[1] = songData;
         cm.StopBtn = stop.Owner;
-        cm.CreateTitleText = caption;
-        cm.CreateTitleOKBtn = ok.Owner;
-        cm.CreateTitleShareBtn = share;
+        cm.Roulette.Caption = caption;
+        cm.Roulette.OkButton = ok.Owner;
+        cm.Roulette.ShareButton = share;
         cm.AishoMaruImg = maruImage;
         cm.AishoEfeSpr[0] = SpriteNames.GradeGood;
         cm.AishoEfeSpr[1] = SpriteNames.GradeGreat;
@@ -314,12 +314,12 @@ public static class ComposeScene
         var player = RoomLayout.Player(0);
         var hands = RoomLayout.HandPos(0);
         anchor.Offset = new Vector2(hands.X - player.X, hands.Y - player.Y);
-        cm.HandPos = hand;
+        cm.TapEffects.Hand = hand;
 
         // Notes rise up and to the left of the hands, clear of the speech bubble above the head.
-        cm.EffectRise = new Vector3(-60, 70, 0);
-        cm.EffectObj[0] = TapEffect(ctx, "EffectObj0", 76, i => $"fx/tap/{i}");
-        cm.EffectObj[1] = TapEffect(ctx, "EffectObj1", 92, i => $"fx/tap/bonus/{i}");
+        cm.TapEffects.Rise = new Vector3(-60, 70, 0);
+        cm.TapEffects.Templates[0] = TapEffect(ctx, "EffectObj0", 76, i => $"fx/tap/{i}");
+        cm.TapEffects.Templates[1] = TapEffect(ctx, "EffectObj1", 92, i => $"fx/tap/bonus/{i}");
     }
 
     /// <summary>A tap effect template: the art kit's note with sparkles, twinkling through its frames.</summary>

@@ -176,10 +176,7 @@ public sealed partial class CreateManager
         CreateNewSales(title, aisho);
 
         InspiGacha(false);
-        SetSlot(0, string.Empty);
-        SetSlot(1, string.Empty);
-        SongTitleDecisinonFlag[0] = false;
-        SongTitleDecisinonFlag[1] = false;
+        Roulette.Clear();
 
         Effects.ConfettiManager.instance?.StartRoutine("Confetti");
         Sound.SeManager.instance?.PlaySongMelodyAfterFanfare(topicA, topicB, aisho, title);

@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Lyrevale.Engine.Animation;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
@@ -72,9 +74,6 @@ public sealed partial class CreateManager : Behaviour
     public Text? CreateBtnText;
     public SceneObject? compBadge;
 
-    /// <summary>Tap-effect templates: [0] normal, [1] bonus.</summary>
-    public SceneObject?[] EffectObj = new SceneObject?[2];
-    public SceneObject? HandPos;
     public SceneObject? CompletePanel;
     public SceneObject? StopBtn;
     public Button? StopBtnCompone;
@@ -84,6 +83,12 @@ public sealed partial class CreateManager : Behaviour
     private bool _songAwaitingRelease;
 
     public static CreateManager? instance => InstanceSlot<CreateManager>.Value;
+
+    /// <summary>The completion panel's title roulette: its slots, caption and buttons.</summary>
+    public TitleRoulette Roulette { get; } = new();
+
+    /// <summary>The tap effects' templates, the hands they rise from and how far.</summary>
+    public TapEffects TapEffects { get; } = new();
 
     /// <summary>A finished song waits in the completion panel for its release.</summary>
     public bool SongAwaitingRelease => _songAwaitingRelease;
@@ -189,10 +194,6 @@ public sealed partial class CreateManager : Behaviour
         {
             Scene.Log.Warning("Room objects not found, their composing looks are not shown: " + string.Join(", ", missing));
         }
-
-        CreateTitleText ??= Scene.Find("CreateTitleText")?.GetComponent<Text>();
-        CreateTitleOKBtn ??= Scene.Find("CreateTitleOKBtn");
-        CreateTitleShareBtn ??= Scene.Find("CreateTitleShareBtn");
     }
 
     private SceneObject? FindOrNote(string name, List<string> missing)
@@ -238,5 +239,176 @@ public sealed partial class CreateManager : Behaviour
         }
 
         return (first, second);
+    }
+
+    // The title roulette.
+
+    /// <summary>Seconds each word shows while it spins.</summary>
+    public const float RouletteStep = 0.05f;
+
+    /// <summary>Seconds after completion before the stop button takes presses.</summary>
+    public const float StopButtonLead = 0.5f;
+
+    /// <summary>Seconds between the second stop and the OK button.</summary>
+    public const float OkButtonLead = 1f;
+
+    public static readonly IReadOnlyList<string> SONG_TITLE0 = SongTitleWords.SONG_TITLE0;
+    public static readonly IReadOnlyList<string> SONG_TITLE0_EN = SongTitleWords.SONG_TITLE0_EN;
+    public static readonly IReadOnlyList<string> SONG_TITLE0_ZH = SongTitleWords.SONG_TITLE0_ZH;
+    public static readonly IReadOnlyList<string> SONG_TITLE1 = SongTitleWords.SONG_TITLE1;
+    public static readonly IReadOnlyList<string> SONG_TITLE1_EN = SongTitleWords.SONG_TITLE1_EN;
+    public static readonly IReadOnlyList<string> SONG_TITLE1_ZH = SongTitleWords.SONG_TITLE1_ZH;
+
+    /// <summary>The two word slots of the completion panel.</summary>
+    public Text?[] SongTitleText => Roulette.Slots;
+
+    /// <summary>Whether the first and the second word are decided.</summary>
+    public bool[] SongTitleDecisinonFlag => Roulette.Decided;
+
+    /// <summary>The roulette's caption.</summary>
+    public Text? CreateTitleText { get => Roulette.Caption; set => Roulette.Caption = value; }
+
+    /// <summary>The OK button (hidden by a horizontal scale of 0) and the share button beside it.</summary>
+    public SceneObject? CreateTitleOKBtn { get => Roulette.OkButton; set => Roulette.OkButton = value; }
+
+    public SceneObject? CreateTitleShareBtn { get => Roulette.ShareButton; set => Roulette.ShareButton = value; }
+
+    public string GetRandomSongTitle0() => RandomWord(SongTitleWords.FirstWords(Lang));
+
+    public string GetRandomSongTitle1() => RandomWord(SongTitleWords.SecondWords(Lang));
+
+    private string RandomWord(IReadOnlyList<string> pool) =>
+        pool.Count == 0 ? string.Empty : pool[Scene.Random.Range(0, pool.Count)];
+
+    /// <summary>The first word spins until stopped, then the second. The word on show when the player presses is the word kept.</summary>
+    private IEnumerator<Wait> RouletteSongTitle()
+    {
+        // The caption said the name was decided at the end of the last roulette.
+        Roulette.SetCaption(Tr("NameYourSong"));
+
+        Se?.PlayComplete();
+        if (Se is { } se)
+        {
+            se.RouletteSeFlag = true;
+        }
+
+        while (!SongTitleDecisinonFlag[0])
+        {
+            Roulette.SetSlot(0, GetRandomSongTitle0());
+            yield return Wait.Seconds(RouletteStep);
+        }
+
+        while (!SongTitleDecisinonFlag[1])
+        {
+            Roulette.SetSlot(1, GetRandomSongTitle1());
+            yield return Wait.Seconds(RouletteStep);
+        }
+    }
+
+    /// <summary>The stop button takes presses from now on.</summary>
+    public void TrueRouletteDecision()
+    {
+        if (StopBtnCompone is not null)
+        {
+            StopBtnCompone.Enabled = true;
+        }
+    }
+
+    /// <summary>The stop button: decides the first word, then the second (after which the OK button appears).</summary>
+    public void PushSongTitleDeceisionBtn()
+    {
+        Se?.PlayStopSe();
+        if (!SongTitleDecisinonFlag[0])
+        {
+            SongTitleDecisinonFlag[0] = true;
+        }
+        else if (!SongTitleDecisinonFlag[1])
+        {
+            SongTitleDecisinonFlag[1] = true;
+            StopBtn?.SetActive(false);
+            Roulette.SetCaption(Tr("SongName"));
+
+            if (Se is { } se)
+            {
+                se.RouletteSeFlag = false;
+            }
+
+            Invoke("ShowCreateTitleOKBtn", OkButtonLead);
+        }
+    }
+
+    public void ShowCreateTitleOKBtn() => Roulette.ShowOk(true);
+
+    /// <summary>The OK button: hides itself and the share button and shows the song's data.</summary>
+    public void TapCreateTitleOK()
+    {
+        Roulette.ShowOk(false);
+        ShowSongData0();
+    }
+
+    /// <summary>The title from the two slots: joined directly in Japanese and Chinese, with one space in English.</summary>
+    public string SongTitle()
+    {
+        var lang = Lang;
+        return IsKnownLanguage(lang) ? Roulette.Title(lang) : string.Empty;
+    }
+
+    // Tap effects and the composing animation.
+
+    /// <summary>How far a tap effect first rises from the hand, in design pixels.</summary>
+    public Vector3 EffectRise { get => TapEffects.Rise; set => TapEffects.Rise = value; }
+
+    public const float EffectRiseSeconds = TapEffects.RiseSeconds;
+    public const float EffectHoldSeconds = TapEffects.HoldSeconds;
+    public const float EffectFlySeconds = TapEffects.FlySeconds;
+
+    /// <summary>Tap-effect templates: [0] normal, [1] bonus.</summary>
+    public SceneObject?[] EffectObj => TapEffects.Templates;
+
+    public SceneObject? HandPos { get => TapEffects.Hand; set => TapEffects.Hand = value; }
+
+    /// <summary>Launches one tap effect (the bonus template during a bonus).</summary>
+    public void CreateEffect() => StartRoutine(TapEffects.Fly(Scene, BonusFlagNum, TimeBar?.Transform));
+
+    /// <summary>Sets the avatar animator's "Create" parameter.</summary>
+    public void SetPlayerCreateAnim(bool isOn) => PlayerAnim?.SetBool("Create", isOn);
+
+    // The song history.
+
+    /// <summary>The song history's list; its rows are copies of the sales card template.</summary>
+    public SceneObject? OldSongListWrap => Data.OldSongListWrap;
+
+    /// <summary>Adds a released song's row at the top of the history; it shows "Aggregating" until its sales run ends.</summary>
+    public void PlusOldSongDataBox(string songTitle, int songID, string songDataStr)
+    {
+        Data.OldSongList?.AddSong(songID, songTitle, songDataStr);
+        Data.HideNothingSongDataText();
+    }
+
+    /// <summary>Gives a song's history row its final copies and money.</summary>
+    public void PlusOldSongEarning(int songID, float allEarning, float money) =>
+        Data.OldSongList?.SetFigures(songID, allEarning, money);
+
+    // Developer commands of the debug panel.
+
+    /// <summary>While composing, adds an hour to the elapsed time.</summary>
+    public void DebugFastCompose()
+    {
+        if (CreatingFlag)
+        {
+            TimeDelta += 3600f;
+        }
+    }
+
+    /// <summary>One Normal song without the cycle: its money on the display balance only, and the level up by one.</summary>
+    public string DebugComposeAndEarnMoney()
+    {
+        var data = Data;
+        var copies = CalcAllEarning(1);
+        data.MoneyNum = Math.Min(data.MoneyNum + (copies * 100f), 1e12f);
+        data.SetMoneyText(false);
+        data.CreateLevelNum += 1;
+        data.SetCreateLevelText();
+        return "相性:" + "1" + " 枚数:" + copies.ToString(CultureInfo.CurrentCulture) + " ";
     }
 }
