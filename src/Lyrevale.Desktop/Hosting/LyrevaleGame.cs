@@ -30,6 +30,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private static readonly TouchCollection NoTouches = new([]);
     private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
     private const int BlankFrames = 2;
+    private const int IconSize = 64;
 
     private readonly RunContext _run;
     private readonly GraphicsDeviceManager _graphics;
@@ -57,6 +58,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private bool _prepared;
     private bool _frameFitted;
     private int _blankFrames;
+    private bool _iconSet;
     private int _frames;
     private bool _paused;
     private bool _closed;
@@ -168,6 +170,13 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             Exit();
             return;
+        }
+
+        if (!_iconSet)
+        {
+            // Set once the framework has set its own, at the first frame.
+            _iconSet = true;
+            SetIcon();
         }
 
         (_audio as OpenAlAudioService)?.Update();
@@ -499,6 +508,26 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             _run.Log.Debug($"The window opened away from its place; moving it to {ask.X},{ask.Y}.");
             SdlWindow.SetPosition(Window.Handle, ask.X, ask.Y);
         }
+    }
+
+    /// <summary>The game's own icon on the window (the task bar and the window switcher show it), not the framework's.</summary>
+    private void SetIcon()
+    {
+        var icon = Lyrevale.Art.Ui.AppIcon.Draw(IconSize);
+        var rgba = (byte[])icon.Rgba.Clone();
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            // The art kit's pixels carry premultiplied alpha; a window icon takes straight alpha.
+            var a = rgba[i + 3];
+            if (a is > 0 and < 255)
+            {
+                rgba[i] = (byte)Math.Min(255, rgba[i] * 255 / a);
+                rgba[i + 1] = (byte)Math.Min(255, rgba[i + 1] * 255 / a);
+                rgba[i + 2] = (byte)Math.Min(255, rgba[i + 2] * 255 / a);
+            }
+        }
+
+        SdlWindow.SetIcon(Window.Handle, icon.Width, icon.Height, rgba);
     }
 
     private static IReadOnlyList<ScreenRect> Screens()

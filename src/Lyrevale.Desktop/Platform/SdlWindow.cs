@@ -39,11 +39,15 @@ internal static unsafe class SdlWindow
     private static delegate* unmanaged[Cdecl]<byte*, void> _getVersion;
     private static delegate* unmanaged[Cdecl]<nint, byte*, int> _getWmInfo;
     private static delegate* unmanaged[Cdecl]<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int> _xGetGeometry;
+    private static delegate* unmanaged[Cdecl]<void*, int, int, int, int, uint, nint> _surfaceFrom;
+    private static delegate* unmanaged[Cdecl]<nint, nint, void> _setIcon;
+    private static delegate* unmanaged[Cdecl]<nint, void> _freeSurface;
     private static delegate* unmanaged[Cdecl]<nint, void> _restore;
     private static delegate* unmanaged[Cdecl]<nint, void> _raise;
     private static bool _resolved;
 
     private const int SysWmX11 = 2;
+    private const uint PixelFormatRgba32 = 0x16762004; // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A on little-endian machines
 
     /// <summary>The client area's top-left corner on screen, or null when SDL cannot tell.</summary>
     public static (int X, int Y)? Position(nint window)
@@ -147,6 +151,26 @@ internal static unsafe class SdlWindow
         return _xGetGeometry(display, xWindow, &root, &x, &y, &w, &h, &border, &depth) != 0 ? ((int)w, (int)h) : null;
     }
 
+    /// <summary>Sets the window's icon from straight-alpha RGBA pixels, rows top to bottom (SDL keeps a copy).</summary>
+    public static void SetIcon(nint window, int width, int height, byte[] rgba)
+    {
+        Resolve();
+        if (_surfaceFrom == null || _setIcon == null || _freeSurface == null || window == 0 || rgba.Length < width * height * 4 || !BitConverter.IsLittleEndian)
+        {
+            return;
+        }
+
+        fixed (byte* pixels = rgba)
+        {
+            var surface = _surfaceFrom(pixels, width, height, 32, width * 4, PixelFormatRgba32);
+            if (surface != 0)
+            {
+                _setIcon(window, surface);
+                _freeSurface(surface);
+            }
+        }
+    }
+
     /// <summary>Brings the window back from the task bar and in front of the others, as far as the desktop allows.</summary>
     public static void Raise(nint window)
     {
@@ -187,6 +211,9 @@ internal static unsafe class SdlWindow
         _displayCount = (delegate* unmanaged[Cdecl]<int>)Export(library, "SDL_GetNumVideoDisplays");
         _usableBounds = (delegate* unmanaged[Cdecl]<int, ScreenRect*, int>)Export(library, "SDL_GetDisplayUsableBounds");
         _setMinimumSize = (delegate* unmanaged[Cdecl]<nint, int, int, void>)Export(library, "SDL_SetWindowMinimumSize");
+        _surfaceFrom = (delegate* unmanaged[Cdecl]<void*, int, int, int, int, uint, nint>)Export(library, "SDL_CreateRGBSurfaceWithFormatFrom");
+        _setIcon = (delegate* unmanaged[Cdecl]<nint, nint, void>)Export(library, "SDL_SetWindowIcon");
+        _freeSurface = (delegate* unmanaged[Cdecl]<nint, void>)Export(library, "SDL_FreeSurface");
         _restore = (delegate* unmanaged[Cdecl]<nint, void>)Export(library, "SDL_RestoreWindow");
         _raise = (delegate* unmanaged[Cdecl]<nint, void>)Export(library, "SDL_RaiseWindow");
         _getVersion = (delegate* unmanaged[Cdecl]<byte*, void>)Export(library, "SDL_GetVersion");
