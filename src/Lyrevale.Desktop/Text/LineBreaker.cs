@@ -2,7 +2,8 @@ namespace Lyrevale.Desktop.Text;
 
 /// <summary>
 /// Greedy line breaking for mixed Latin and CJK text: Latin breaks at spaces, CJK between any two characters
-/// except before closing marks and after opening brackets; a word wider than the line breaks where it overflows.
+/// except before closing marks and after opening brackets; a word wider than the line breaks where it overflows;
+/// a CJK text never ends with one character alone on its last line.
 /// </summary>
 internal static class LineBreaker
 {
@@ -99,7 +100,46 @@ internal static class LineBreaker
         }
 
         lines.Add(new TextLine(lineStart, TrimEnd(text, lineStart, text.Length), contentWidth));
+        KeepLastCharacterCompany(text, widths, pixelSize, lines);
         return splitWord;
+    }
+
+    /// <summary>
+    /// A CJK text whose last line would hold one character alone takes one (or, where the marks forbid that
+    /// break, two or three) from the line above: a lone character at the end reads as a mistake.
+    /// </summary>
+    private static void KeepLastCharacterCompany(string text, IGlyphWidths widths, float pixelSize, List<TextLine> lines)
+    {
+        if (lines.Count < 2)
+        {
+            return;
+        }
+
+        var last = lines[^1];
+        var above = lines[^2];
+        if (last.Length != 1 || !IsCjk(text[last.Start]) || above.Start + above.Length != last.Start)
+        {
+            return;
+        }
+
+        for (var take = 1; take <= 3 && above.Length - take >= 2; take++)
+        {
+            var newStart = last.Start - take;
+            if (!IsCjk(text[newStart]) || !CanBreakBetween(text[newStart - 1], text[newStart]))
+            {
+                continue;
+            }
+
+            float moved = 0;
+            for (var k = newStart; k < last.Start; k++)
+            {
+                moved += widths.Advance(text[k], pixelSize);
+            }
+
+            lines[^2] = new TextLine(above.Start, above.Length - take, above.Width - moved);
+            lines[^1] = new TextLine(newStart, last.Length + take, last.Width + moved);
+            return;
+        }
     }
 
     /// <summary>Width of the widest line, in pixels.</summary>

@@ -22,6 +22,9 @@ public sealed class LocalizeText : Behaviour
 
     public int zhFontSize;
 
+    /// <summary>When set, a text's lines are shown side by side on one line (a label wide enough for them).</summary>
+    public bool oneLine;
+
     public override int UpdateOrder => FrameOrder.Controllers;
 
     public bool HasLangID => langID.Length != 0;
@@ -38,7 +41,7 @@ public sealed class LocalizeText : Behaviour
             return;
         }
 
-        text.Value = str;
+        text.Value = oneLine ? str.Replace('\n', ' ') : str;
         if (fontSize != 0)
         {
             text.FontSize = fontSize;

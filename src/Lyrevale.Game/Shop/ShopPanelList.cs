@@ -25,6 +25,15 @@ public sealed class ShopPanelList
     /// <summary>The diamond view's way to the diamond shop.</summary>
     public SceneObject? DiaGetButton { get; set; }
 
+    /// <summary>The list's bed and scroll area, whose bottoms rise in the diamond view to make room for its button.</summary>
+    public SceneObject? ListBed { get; set; }
+
+    /// <summary>The list bed's bottom inset in the window, design pixels; the scroll area sits 8 above it.</summary>
+    public float ListBottom { get; set; }
+
+    /// <summary>The same in the diamond view, above the diamond shop's button.</summary>
+    public float DiamondListBottom { get; set; }
+
     /// <summary>
     /// Fills the rows with <paramref name="shown"/>; a product whose condition <paramref name="conditionMet"/>
     /// denies leaves its row empty. Returns false when there are more products than rows.
@@ -68,6 +77,16 @@ public sealed class ShopPanelList
         }
 
         DiaGetButton?.SetActive(diamond);
+        var bottom = diamond ? DiamondListBottom : ListBottom;
+        if (ListBed?.Rect is { } bed)
+        {
+            bed.OffsetMin = new Vector2(bed.OffsetMin.X, bottom);
+        }
+
+        if (Scroll?.Owner.Rect is { } area)
+        {
+            area.OffsetMin = new Vector2(area.OffsetMin.X, bottom + 8);
+        }
     }
 
     public void Close(bool animated)

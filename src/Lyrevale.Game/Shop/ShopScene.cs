@@ -3,6 +3,7 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
+using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Ui;
@@ -180,10 +181,18 @@ public static class ShopScene
         UiSkin.Picture(arrow, SpriteNames.Arrow).RaycastTarget = false;
         arrow.SetActive(false);
 
-        // The diamond view's way to the diamond shop sits on the window's bottom edge.
-        var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", UiKit.Diamonds, new Vector2(320, UiKit.ButtonHeight), 28, shop.ShowDiaShopPanel, iconSprite: SpriteNames.IconDiamond);
-        UiKit.Place(diaGet.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(320, UiKit.ButtonHeight), new Vector2(0, 10));
+        // The diamond view's way to the diamond shop sits inside the window under the list, which rises for it;
+        // wide enough for its label on one line in every language.
+        var diaGetSize = new Vector2(380, UiKit.ButtonHeight);
+        var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", UiKit.Diamonds, diaGetSize, 28, shop.ShowDiaShopPanel, iconSprite: SpriteNames.IconDiamond);
+        UiKit.Place(diaGet.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), diaGetSize, new Vector2(0, 22));
+        var diaGetLabel = diaGet.Owner.Find("Label")!.RequireComponent<Text>();
+        diaGetLabel.Wrap = false; // a shrunken line rather than two
+        diaGetLabel.Owner.RequireComponent<LocalizeText>().oneLine = true;
         shop.Panel.DiaGetButton = diaGet.Owner;
+        shop.Panel.ListBed = bed;
+        shop.Panel.ListBottom = ShopListBottom;
+        shop.Panel.DiamondListBottom = 22 + UiKit.ButtonHeight + 12;
 
         panel.SetActive(false);
         return (close, arrow);

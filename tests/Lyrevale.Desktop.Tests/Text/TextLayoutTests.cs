@@ -24,7 +24,9 @@ public sealed class TextLayoutTests
 
     [Theory]
     [InlineData("作曲中です", 30, new[] { "作曲中", "です" })]
-    [InlineData("作曲中。です", 30, new[] { "作曲", "中。で", "す" })] // the full stop never starts a line
+    [InlineData("作曲中。です", 30, new[] { "作曲", "中。", "です" })] // the full stop never starts a line, nor is "す" left alone
+    [InlineData("自動でタップ", 50, new[] { "自動で", "タップ" })] // "ッ" may not start a line: "タ" comes down too
+    [InlineData("作曲中です", 40, new[] { "作曲中", "です" })] // "す" alone at the end takes one from above
     [InlineData("曲「夏」です", 30, new[] { "曲", "「夏」", "です" })] // an opening bracket never ends one
     [InlineData("Songs曲名", 30, new[] { "Songs", "曲名" })] // Latin and CJK may break where they meet
     public void Cjk_breaks_between_characters_but_not_around_marks(string text, float width, string[] expected) =>
