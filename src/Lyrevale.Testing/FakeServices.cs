@@ -1,4 +1,5 @@
 using Lyrevale.Engine.Audio;
+using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.Services;
 using Lyrevale.Game.Shop;
 
@@ -39,6 +40,9 @@ public sealed class FakeServices : IDisposable
     /// <summary>Decodes pictures by their signature and writes drawn sprites as small files.</summary>
     public FakePictureService Pictures { get; } = new();
 
+    /// <summary>Backups of the in-memory save.</summary>
+    public FakeSaveBackups Backups { get; } = new();
+
     /// <summary>The run's data and cache folders (temporary).</summary>
     public FakeAppFolders Folders { get; } = new();
 
@@ -58,5 +62,6 @@ public sealed class FakeServices : IDisposable
         services.Set<IPictureService>(Pictures);
         services.Set<IAppFolders>(Folders);
         services.Set<IAdvertService>(Adverts);
+        services.Set<ISaveBackups>(Backups);
     }
 }

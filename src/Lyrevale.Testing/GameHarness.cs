@@ -40,6 +40,10 @@ public sealed class GameHarness : IDisposable
         _clock = new ManualLocalClock(now);
         _log = new GameLog();
         Fakes = new FakeServices();
+        if (prefs is MemoryPreferenceStore memory)
+        {
+            Fakes.Backups.Attach(memory);
+        }
         var services = new ServiceRegistry();
         options.SetUp?.Invoke(Fakes);
         Fakes.Register(services);

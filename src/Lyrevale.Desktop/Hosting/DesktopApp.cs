@@ -106,7 +106,16 @@ internal static class DesktopApp
                 ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
                 : null);
             script?.ApplyPrefs(store);
-            var run = new RunContext(options, dataDirectory, store, log, new DesktopLocalClock(), sprites, script);
+            var clock = new DesktopLocalClock();
+            SaveBackups? backups = null;
+            if (store is SqlitePreferenceStore sqlite)
+            {
+                backups = new SaveBackups(sqlite, clock, log);
+                backups.MakeDailyIfDue();
+                StartTimeline.Mark(log, "daily backup looked at");
+            }
+
+            var run = new RunContext(options, dataDirectory, store, log, clock, sprites, script, backups);
             return RunWindow(run);
         }
         finally

@@ -143,6 +143,11 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         _web = new HttpWebService(_run.Log);
         services.Set<IWebService>(_web);
         services.Set<IAttributionService>(new LocalAttributionLog(_run.DataDirectory, _run.Log));
+        if (_run.Backups is not null)
+        {
+            services.Set(_run.Backups);
+        }
+
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
         StartTimeline.Mark(_run.Log, "scene built");

@@ -8,4 +8,4 @@ using Lyrevale.Game.Hosting;
 namespace Lyrevale.Desktop.Hosting;
 
 /// <summary>What the window is started with: the options, the open save store and the platform pieces.</summary>
-internal sealed record RunContext(DesktopOptions Options, string DataDirectory, IPreferenceStore Store, GameLog Log, DesktopLocalClock Clock, ISpriteSource Sprites, SceneScript? Script = null);
+internal sealed record RunContext(DesktopOptions Options, string DataDirectory, IPreferenceStore Store, GameLog Log, DesktopLocalClock Clock, ISpriteSource Sprites, SceneScript? Script = null, ISaveBackups? Backups = null);

@@ -266,6 +266,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public bool SavesFailing { get; private set; }
 
+    /// <summary>True when nothing is stored (a new player).</summary>
+    internal bool IsEmpty => Live.Count == 0;
+
+    /// <summary>
+    /// Copies the saved state, page by page through SQLite's online backup, into the empty file at
+    /// <paramref name="path"/>, which ends up a self-contained SQLite file (no write-ahead log of its own).
+    /// </summary>
+    internal void BackupTo(string path)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        using var destination = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        }.ToString());
+        destination.Open();
+        _connection.BackupDatabase(destination);
+        Execute(destination, "PRAGMA journal_mode=DELETE");
+        Execute(destination, "PRAGMA synchronous=FULL");
+    }
+
     /// <summary>The open connection, for tests that make the disk refuse a save.</summary>
     internal SqliteConnection ConnectionForTests => _connection;
 

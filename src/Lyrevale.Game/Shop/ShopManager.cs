@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.Tweening;
 using Lyrevale.Engine.UI;
@@ -185,6 +186,8 @@ public sealed class ShopManager : Behaviour
     private static LangType Lang => LangManager.Current;
 
     private IDiamondStore? Store => Scene.Services.TryGet<IDiamondStore>();
+
+    private ISaveBackups? Backups => Scene.Services.TryGet<ISaveBackups>();
 
     protected override void Awake()
     {
@@ -396,6 +399,8 @@ public sealed class ShopManager : Behaviour
                 return;
             }
 
+            // The save as it stood before the diamonds went, kept in case the player wants it back.
+            Backups?.Make(BackupReason.Diamond);
             data.DiamondNum -= (int)p.PriceNum;
             data.SaveDiamondNum();
             data.SetDiamondText();
@@ -407,6 +412,11 @@ public sealed class ShopManager : Behaviour
                 data.ShowSimpleKakuninPanel();
                 CloseRefusedPopup();
                 return;
+            }
+
+            if (p.ProductType == ProductType.Room)
+            {
+                Backups?.Make(BackupReason.Move);
             }
 
             data.UseMoney(p.PriceNum);
@@ -823,6 +833,7 @@ public sealed class ShopManager : Behaviour
             return;
         }
 
+        Backups?.Make(BackupReason.Diamond);
         showPurchaseProcessingPanel(true);
         StartRoutine(DiamondShop.Deliver(pack, store.Purchase(pack.productId)));
     }
