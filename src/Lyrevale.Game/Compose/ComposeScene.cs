@@ -192,10 +192,12 @@ public static class ComposeScene
         ok.AddListener(cm.TapCreateTitleOK);
         ok.Owner.Transform.LocalScale = new Vector3(0, 1, 1);
 
-        // Sharing a song comes with the sharing service; until then the button stays hidden rather than dead.
-        var share = UiKit.Rect(roulette, "CreateTitleShareBtn", UiKit.Centre, UiKit.Centre, new Vector2(88, 88), new Vector2(232, -240));
-        UiKit.Fill(share, Teal, 44).Enabled = false;
-        share.AddComponent<Button>().Interactable = false;
+        // Beside OK once the title is decided: shares the game, with a screenshot of the new title.
+        var share = UiKit.Rect(roulette, "CreateTitleShareBtn", UiKit.Centre, UiKit.Centre, new Vector2(88, 88 * 102f / 96f), new Vector2(232, -240));
+        var shareFace = UiSkin.RoundButton(share, "teal");
+        shareFace.Enabled = false;
+        share.AddComponent<Button>().AddListener(() => Device.SocialManager.instance?.TitleShareClick());
+        UiKit.Icon(share, "Icon", SpriteNames.IconShare, 48);
         share.SetActive(false);
 
         // Song data view.

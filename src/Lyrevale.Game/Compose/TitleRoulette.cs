@@ -54,6 +54,7 @@ public sealed class TitleRoulette
         if (ShareButton?.GetComponent<Image>() is { } image)
         {
             image.Enabled = on;
+            ShareButton.SetActive(on);
         }
 
         if (OkButton is not null)

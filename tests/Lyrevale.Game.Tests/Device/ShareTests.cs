@@ -120,3 +120,31 @@ public sealed class ShareTests
         Assert.True(h.Find("SharePanel")!.RequireComponent<SharePanelCtrl>().IsOpen);
     }
 }
+
+public sealed class TitleShareTests
+{
+    [Fact]
+    public void The_roulettes_share_button_shows_with_OK_and_shares_the_game_then_the_song_is_still_released()
+    {
+        using var h = Compose.ComposeSteps.Start(level: 2, lang: LangType.en);
+        Compose.ComposeSteps.BeginSong(h);
+        Compose.ComposeSteps.RunToCompletion(h);
+        Assert.False(h.Find("CreateTitleShareBtn")!.ActiveSelf);
+        h.Run(0.5f);
+        h.Click("StopBtn");
+        h.Step(3);
+        h.Click("StopBtn");
+        h.Run(1.05f);
+
+        h.Click("CreateTitleShareBtn");
+        h.Step(2);
+        Assert.Equal(StringTable.Lookup("Share1", LangType.en), Assert.Single(h.Fakes.Share.Shares).Text);
+        h.Click("ShareCloseBtn");
+        h.Run(0.6f);
+
+        h.Click("CreateTitleOKBtn");
+        Assert.False(h.Find("CreateTitleShareBtn")!.ActiveSelf);
+        Compose.ComposeSteps.Release(h);
+        Assert.Equal(3f, GameDataManager.instance!.CreateLevelNum);
+    }
+}
