@@ -73,7 +73,7 @@ public static class ComposeScene
         {
             var x = k % 2 == 0 ? -112f : 112f;
             var y = k < 2 ? 193f : -105f;
-            cm.InspiBtns.Add(BuildCard(cards, k, new Vector2(x, y), cm));
+            cm.Topics.Cards.Add(BuildCard(cards, k, new Vector2(x, y), cm));
         }
 
         var redraw = UiKit.MakeButton(cards, "RedrawBtn", UiKit.Diamonds, new Vector2(360, UiKit.ButtonHeight));
@@ -101,7 +101,7 @@ public static class ComposeScene
             UiSkin.Picture(holder, SpriteNames.CardFront).RaycastTarget = false;
             var name = UiKit.Label(holder, "KakuninInspiText" + i, string.Empty, 38, Ink, bold: true);
             CardCaption(name);
-            cm.KakuninInspiText[i] = name;
+            cm.Topics.ConfirmNames[i] = name;
         }
 
         var cross = UiKit.Label(kakunin, "KakuninCross", "×", 64, UiKit.Warm, bold: true);
@@ -116,9 +116,9 @@ public static class ComposeScene
         cm.CreatePanel = panel;
         cm.ContentsWrap[0] = cards;
         cm.ContentsWrap[1] = kakunin;
-        cm.SelectInspiNumText = caption;
-        cm.RedrawBtn = redraw.Owner;
-        cm.RedrawDiaCostText = redrawCost;
+        cm.Topics.Caption = caption;
+        cm.Prices.RedrawButton = redraw.Owner;
+        cm.Prices.Redraw = redrawCost;
         return (start, close);
     }
 
@@ -259,11 +259,11 @@ public static class ComposeScene
         cm.CreateEndRedBG = redBg;
         cm.NormalTanka = normalTanka;
         cm.BonusTanka = bonusTanka;
-        cm.BonusReleaseBtn = bonus;
+        cm.Prices.BonusReleaseButton = bonus;
         cm.NormalReleaseBtn = normal;
         cm.NormalOfferBeside = new Vector2(-142, -240);
         cm.NormalOfferAlone = new Vector2(0, -240);
-        cm.BonusReleaseDiaCostText = bonusCost;
+        cm.Prices.BonusRelease = bonusCost;
     }
 
     /// <summary>A release offer: "Release" above, the unit price (coin and amount) in the middle.</summary>

@@ -94,7 +94,7 @@ public sealed partial class CreateManager
 
         data.SetCreateTimeNum();
         _shownRemaining = int.MinValue;
-        _shownSkipCost = int.MinValue;
+        Prices.ForgetSkip();
 
         // Long compositions bring a coffee cup, and an interstitial: every time from 180 s, every second time below.
         var duration = data.CreateTimeNum;

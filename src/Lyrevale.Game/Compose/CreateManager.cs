@@ -90,6 +90,12 @@ public sealed partial class CreateManager : Behaviour
     /// <summary>The tap effects' templates, the hands they rise from and how far.</summary>
     public TapEffects TapEffects { get; } = new();
 
+    /// <summary>The hand of topic cards, their captions and the grades of pairs.</summary>
+    public TopicHand Topics { get; } = new();
+
+    /// <summary>The diamond prices on the shortcuts and the buttons that carry them.</summary>
+    public ShortcutPrices Prices { get; } = new();
+
     /// <summary>A finished song waits in the completion panel for its release.</summary>
     public bool SongAwaitingRelease => _songAwaitingRelease;
 
@@ -411,4 +417,211 @@ public sealed partial class CreateManager : Behaviour
         data.SetCreateLevelText();
         return "相性:" + "1" + " 枚数:" + copies.ToString(CultureInfo.CurrentCulture) + " ";
     }
+
+    // Topics: the hand of four cards, picking two, and the compatibility of a pair.
+
+    public const int INSPI_CARD_NUM = TopicHand.CardCount;
+
+    /// <summary>Seconds between the flips of consecutive cards when a redraw names them.</summary>
+    public const float CardFlipStagger = 0.05f;
+
+    public static readonly IReadOnlyList<string> INSPI_NAME = TopicTables.INSPI_NAME;
+    public static readonly IReadOnlyList<string> INSPI_NAME_EN = TopicTables.INSPI_NAME_EN;
+    public static readonly IReadOnlyList<string> INSPI_NAME_ZH = TopicTables.INSPI_NAME_ZH;
+
+    /// <summary>Tutorial hand: Love, School, Family, Trust.</summary>
+    private static readonly int[] TutorialHand = [0, 10, 8, 1];
+
+    /// <summary>The topic on each card; all different.</summary>
+    public int[] ThisInspiID { get => Topics.Topics; set => Topics.Topics = value; }
+
+    /// <summary>The card buttons; button k shows card k.</summary>
+    public List<InspiBtnCtrl> InspiBtns => Topics.Cards;
+
+    /// <summary>The routine naming the buttons one after another, while it runs.</summary>
+    public Routine? cInspiBtn { get => Topics.Naming; set => Topics.Naming = value; }
+
+    /// <summary>The selection caption.</summary>
+    public Text? SelectInspiNumText { get => Topics.Caption; set => Topics.Caption = value; }
+
+    /// <summary>The two topic names of the confirmation view.</summary>
+    public Text?[] KakuninInspiText => Topics.ConfirmNames;
+
+    /// <summary>Grade of every pair (row: first topic, column: second); -1 on the diagonal.</summary>
+    public int[][] AISHO_DATA { get => Topics.Grades; set => Topics.Grades = value; }
+
+    /// <summary>The topic name in the current language; empty for another language or an unknown topic.</summary>
+    public string GetInspiName(int id)
+    {
+        var names = TopicTables.GetInspiNames(Lang);
+        return id >= 0 && id < names.Count ? names[id] : string.Empty;
+    }
+
+    public int GetInspiNameLength() => TopicTables.GetInspiNames(Lang).Count;
+
+    /// <summary>The caption of a grade (0 Bad to 3 Great); empty for any other value.</summary>
+    public string GetAishoString(int aisho) =>
+        aisho >= 0 && aisho < TopicTables.AishoCaptionKeys.Count ? Tr(TopicTables.AishoCaptionKeys[aisho]) : string.Empty;
+
+    public void SetAishoData() => Topics.LoadGrades();
+
+    /// <summary>Draws four different topics (the tutorial's fixed four while it runs) and names the buttons.</summary>
+    public void InspiGacha(bool withAnim)
+    {
+        var count = GetInspiNameLength();
+        if (count < INSPI_CARD_NUM)
+        {
+            count = INSPI_NAME.Count;
+        }
+
+        Topics.Deal(n => Scene.Random.Range(0, n), count, IsTutorialRunning() ? TutorialHand : null);
+        SetInspiBtnName(withAnim);
+    }
+
+    /// <summary>Names the buttons from the hand; with animation one flip after another.</summary>
+    public void SetInspiBtnName(bool withAnim)
+    {
+        if (!withAnim)
+        {
+            Topics.NameCards(GetInspiName);
+            return;
+        }
+
+        if (cInspiBtn is { IsRunning: true })
+        {
+            StopRoutine(cInspiBtn);
+        }
+
+        cInspiBtn = StartRoutine(Topics.NameCardsOneByOne(GetInspiName, CardFlipStagger));
+    }
+
+    /// <summary>Card button k was tapped: first pick, un-pick of the first, or the second pick that opens the confirmation.</summary>
+    public void PushInspiBtn(int InspiBtnID)
+    {
+        if (InspiBtnID < 0 || InspiBtnID >= INSPI_CARD_NUM)
+        {
+            return;
+        }
+
+        var topic = ThisInspiID[InspiBtnID];
+        var button = InspiBtnID < InspiBtns.Count ? InspiBtns[InspiBtnID] : null;
+        if (SelectInspiID[0] == -1)
+        {
+            SelectInspiID[0] = topic;
+            button?.setColor(0.5f, 0.5f, 0.5f, 1f);
+            SetSelectCaption("SelectOneTopic");
+            Se?.PlayBtnSe();
+        }
+        else if (SelectInspiID[0] == topic)
+        {
+            SelectInspiID[0] = -1;
+            button?.setColor(1f, 1f, 1f, 1f);
+            SetSelectCaption("SelectTwoTopics");
+            Se?.PlayCancelSe();
+        }
+        else
+        {
+            SelectInspiID[1] = topic;
+            ContentsWrap[0]?.SetActive(false);
+            ContentsWrap[1]?.SetActive(true);
+            if (KakuninInspiText[0] is { } first)
+            {
+                first.Value = GetInspiName(SelectInspiID[0]);
+            }
+
+            if (KakuninInspiText[1] is { } second)
+            {
+                second.Value = GetInspiName(SelectInspiID[1]);
+            }
+
+            Se?.PlayBtnSe();
+        }
+    }
+
+    /// <summary>The grade of the picked pair; -1 when the pair is not two known topics.</summary>
+    public int CurrentAisho()
+    {
+        return Topics.Grade(SelectInspiID[0], SelectInspiID[1]);
+    }
+
+    private static bool IsKnownLanguage(LangType lang) => lang is LangType.ja or LangType.en or LangType.zh;
+
+    // Diamond shortcuts: skipping the rest of a composition, redrawing the hand, the bonus release's price.
+
+    /// <summary>Diamond price of a bonus release once the first one is used.</summary>
+    public int BONUS_DIA_COST = 5;
+
+    public DiaCostTextCtrl? SkipDiaCostText { get => Prices.Skip; set => Prices.Skip = value; }
+
+    public SceneObject? RedrawBtn { get => Prices.RedrawButton; set => Prices.RedrawButton = value; }
+
+    public DiaCostTextCtrl? RedrawDiaCostText { get => Prices.Redraw; set => Prices.Redraw = value; }
+
+    public SceneObject? BonusReleaseBtn { get => Prices.BonusReleaseButton; set => Prices.BonusReleaseButton = value; }
+
+    public DiaCostTextCtrl? BonusReleaseDiaCostText { get => Prices.BonusRelease; set => Prices.BonusRelease = value; }
+
+    /// <summary>Free for the first skip ever; then 1 diamond per started 720 s remaining, 5 from 3600 s on.</summary>
+    public int getSkipCost()
+    {
+        if (Scene.Prefs.GetInt(SaveKeys.TotalSkipNum, 0) <= 0)
+        {
+            return 0;
+        }
+
+        if (!TryRoundSeconds(Data.CreateTimeNum - TimeDelta, out var r))
+        {
+            r = 0;
+        }
+
+        return r < 3600 ? (r / 720) + 1 : 5;
+    }
+
+    /// <summary>Runs every frame while composing; the label changes only when the price does.</summary>
+    public void updateSkipCost() => Prices.ShowSkip(getSkipCost(), Tr("Free"));
+
+    /// <summary>The skip button: pays and completes the song on the next frame. The full duration is stored, so a quit right after still completes it.</summary>
+    public void SkipCompose()
+    {
+        if (!CreatingFlag)
+        {
+            return;
+        }
+
+        var data = Data;
+        if (!data.UseDiamond(getSkipCost()))
+        {
+            return;
+        }
+
+        TimeDelta = data.CreateTimeNum;
+        var prefs = Scene.Prefs;
+        prefs.SetFloat(SaveKeys.TimeDelta, data.CreateTimeNum);
+        prefs.SetInt(SaveKeys.TotalSkipNum, prefs.GetInt(SaveKeys.TotalSkipNum, 0) + 1);
+        prefs.Save();
+    }
+
+    public int getRedrawCost() => Scene.Prefs.GetInt(SaveKeys.TotalRedrawNum, 0) == 0 ? 0 : 1;
+
+    public void updateRedrawCost() => ShortcutPrices.Show(RedrawDiaCostText, getRedrawCost(), Tr("Free"));
+
+    /// <summary>The redraw button: pays, draws a new hand with its flips and reopens the card view with no picks.</summary>
+    public void PushRedrawBtn()
+    {
+        if (!Data.UseDiamond(getRedrawCost()))
+        {
+            return;
+        }
+
+        InspiGacha(true);
+        PushFooterCreateBtn();
+        var prefs = Scene.Prefs;
+        prefs.SetInt(SaveKeys.TotalRedrawNum, prefs.GetInt(SaveKeys.TotalRedrawNum, 0) + 1);
+        prefs.Save();
+        updateRedrawCost();
+    }
+
+    public int getBonusReleaseCost() => Scene.Prefs.GetInt(SaveKeys.TotalBonusReleaseNum, 0) == 0 ? 0 : BONUS_DIA_COST;
+
+    public void updateBonusReleaseCost() => ShortcutPrices.Show(BonusReleaseDiaCostText, getBonusReleaseCost(), Tr("Free"));
 }

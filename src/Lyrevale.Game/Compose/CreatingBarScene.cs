@@ -95,7 +95,7 @@ public static class CreatingBarScene
         cm.TimeText = time;
         cm.SkipBtn = skip;
         cm.SkipText = skipText;
-        cm.SkipDiaCostText = skipCost;
+        cm.Prices.Skip = skipCost;
     }
 
     /// <summary>A diamond price on a button: the art kit's diamond and the number, or a word alone, centred.</summary>
