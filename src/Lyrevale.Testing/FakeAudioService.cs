@@ -13,7 +13,11 @@ public sealed class FakeAudioService : IAudioService
     /// <summary>One-shots asked for, oldest first.</summary>
     public IReadOnlyList<(string Clip, float Volume)> OneShots => _oneShots;
 
+    /// <summary>The newest source of each name.</summary>
     public IReadOnlyDictionary<string, FakeAudioSource> Sources => _sources;
+
+    /// <summary>Every source ever made, oldest first (a reloaded scene makes new ones).</summary>
+    public List<FakeAudioSource> AllSources { get; } = new();
 
     public int Count(string clip) => _oneShots.Count(s => s.Clip == clip);
 
@@ -28,6 +32,7 @@ public sealed class FakeAudioService : IAudioService
     {
         var s = new FakeAudioSource();
         _sources[name] = s;
+        AllSources.Add(s);
         return s;
     }
 

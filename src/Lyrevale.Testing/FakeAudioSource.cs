@@ -22,5 +22,14 @@ public sealed class FakeAudioSource : IAudioSource
         Starts++;
     }
 
+    /// <summary>Released by the scene that made it (a reload or the end of the run).</summary>
+    public bool IsDisposed { get; private set; }
+
     public void Stop() => IsPlaying = false;
+
+    public void Dispose()
+    {
+        IsPlaying = false;
+        IsDisposed = true;
+    }
 }

@@ -54,9 +54,11 @@ public sealed class GameHarness : IDisposable
         services.Set(DiamondStoreSettings.Default with { StorePageUrl = string.IsNullOrEmpty(options.StorePageUrl) ? null : options.StorePageUrl });
         services.Set(new ShareSettings(options.ShareUrl ?? string.Empty));
         var platform = new GamePlatform(prefs, _clock, new SeededRandom(options.Seed), _log, services);
-        Scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(LanguageOverride: options.Language, ReducedMotion: false));
-        Scene.RethrowExceptions = true;
-        Scene.Start();
+        Director = GameLauncher.CreateDirector(
+            platform,
+            new GameLaunchOptions(LanguageOverride: options.Language, ReducedMotion: false),
+            scene => scene.RethrowExceptions = true);
+        Director.Start();
     }
 
     /// <summary>Builds the Main scene with an in-memory store and fakes, and runs set-up and start.</summary>
@@ -74,7 +76,11 @@ public sealed class GameHarness : IDisposable
         return new GameHarness(options, prefs, options.Now ?? DefaultNow);
     }
 
-    public Scene Scene { get; }
+    /// <summary>The scene now running; a reload the game asks for replaces it at the end of that frame.</summary>
+    public Scene Scene => Director.Current;
+
+    /// <summary>Holds the running scene and carries out the game's scene loads.</summary>
+    public SceneDirector Director { get; }
 
     public IPreferenceStore Prefs { get; }
 
@@ -107,7 +113,29 @@ public sealed class GameHarness : IDisposable
             }
 
             _clock.Advance(TimeSpan.FromSeconds(dt));
-            Scene.Step(Scene.Clock.TimeScale == 0 ? dt : dt / Scene.Clock.TimeScale);
+            Director.Step(Scene.Clock.TimeScale == 0 ? dt : dt / Scene.Clock.TimeScale);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames of <paramref name="dt"/> seconds of real time each, as the window's loop does: the local clock
+    /// moves by the real time and the game by the real time times the clock's time scale.
+    /// </summary>
+    public void StepRealTime(int frames, float dt = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (_pointerScript.Count > 0)
+            {
+                _pointerScript.Dequeue()();
+            }
+            else
+            {
+                Scene.Input.SetPointer(Scene.Input.PointerPosition, _held);
+            }
+
+            _clock.Advance(TimeSpan.FromSeconds(dt));
+            Director.Step(dt);
         }
     }
 
@@ -409,7 +437,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        Scene.Dispose();
+        Director.Dispose();
         Fakes.Dispose();
     }
 

@@ -100,6 +100,9 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
         return source;
     }
 
+    /// <summary>A disposed source is forgotten: a reloaded scene makes its own.</summary>
+    internal void Forget(OpenAlAudioSource source) => _sources.Remove(source);
+
     /// <summary>Called once a frame on the main thread: clips that finished rendering become playable.</summary>
     public void Update()
     {

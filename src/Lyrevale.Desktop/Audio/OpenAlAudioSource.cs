@@ -81,6 +81,12 @@ internal sealed class OpenAlAudioSource : IAudioSource
         StopInstance();
     }
 
+    public void Dispose()
+    {
+        Stop();
+        _service.Forget(this);
+    }
+
     internal void OnClipReady(string clip, SoundEffect effect)
     {
         if (_waiting && clip == _clip)

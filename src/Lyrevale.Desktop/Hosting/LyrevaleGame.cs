@@ -39,7 +39,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private readonly WindowPlacementFile _placementFile;
     private readonly WindowPlacement _placement;
     private readonly RaiseRequest _raiseRequest;
-    private Scene? _scene;
+    private SceneDirector? _director;
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
     private IAudioService? _audio;
@@ -100,6 +100,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; }
 
+    private Scene? CurrentScene => _director?.Current;
+
     private bool IsScreenshot => _run.Options.ScreenshotPath is not null;
 
     private bool IsBenchmark => _run.Options.BenchmarkFrames is not null;
@@ -149,9 +151,10 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
-        _scene = GameLauncher.CreateMain(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
+        _director = GameLauncher.CreateDirector(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
+        _director.SceneLoaded += scene => _run.Log.Debug($"The scene {scene.Name} was loaded again.");
         StartTimeline.Mark(_run.Log, "scene built");
-        _scene.Start();
+        _director.Start();
         StartTimeline.Mark(_run.Log, "scene started");
 
         _renderer = new SceneRenderer(GraphicsDevice, _pictures, _fonts, _run.Log);
@@ -211,7 +214,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         // The game's own timer: a song finishing while the window is minimised is announced on time.
         _notifications?.Tick(_run.Clock.Now);
 
-        if (_paused || _scene is null)
+        if (_paused || CurrentScene is null)
         {
             // Nothing is drawn, so nothing waits for the display: idle instead of spinning.
             SuppressDraw();
@@ -223,15 +226,15 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         var client = Window.ClientBounds;
         var touches = TouchPanel.GetCapabilities().IsConnected ? TouchPanel.GetState() : NoTouches;
-        _input.Map(_scene.Input, ViewMapping.Fit(client.Width, client.Height), Mouse.GetState(), Keyboard.GetState(), touches, IsActive);
+        _input.Map(CurrentScene.Input, ViewMapping.Fit(client.Width, client.Height), Mouse.GetState(), Keyboard.GetState(), touches, IsActive);
         if (_input.FullScreenToggled && !IsScreenshot)
         {
             ToggleFullScreen();
         }
 
         var dt = FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot || IsBenchmark);
-        _run.Script?.Tick(_scene, dt * _scene.Clock.TimeScale);
-        _scene.Step(dt);
+        _run.Script?.Tick(CurrentScene, dt * CurrentScene.Clock.TimeScale);
+        _director!.Step(dt);
         PrepareFrame();
         base.Update(gameTime);
     }
@@ -272,13 +275,13 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     /// <summary>Works the window's frame out now, and skips drawing it when it would show what is already there.</summary>
     private void PrepareFrame()
     {
-        if (IsScreenshot || _renderer is null || _scene is null || _blankFrames < BlankFrames)
+        if (IsScreenshot || _renderer is null || CurrentScene is null || _blankFrames < BlankFrames)
         {
             return;
         }
 
         var pp = GraphicsDevice.PresentationParameters;
-        _renderer.Prepare(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
+        _renderer.Prepare(CurrentScene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
         _prepared = true;
         if (!IsBenchmark && !_pacer.ShouldPresent(_renderer.Changed || _capture is { HasWaiting: true }))
         {
@@ -312,7 +315,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_scene is null || _renderer is null)
+        if (CurrentScene is null || _renderer is null)
         {
             return;
         }
@@ -336,7 +339,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             }
             else
             {
-                _renderer.Draw(_scene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
+                _renderer.Draw(CurrentScene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
             }
 
             _prepared = false;
@@ -359,7 +362,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         // Screenshots render the design space at its own size, whatever the window's.
         GraphicsDevice.SetRenderTarget(_shot);
-        _renderer.Draw(_scene, ViewMapping.Fit(_shot.Width, _shot.Height));
+        _renderer.Draw(CurrentScene, ViewMapping.Fit(_shot.Width, _shot.Height));
         GraphicsDevice.SetRenderTarget(null);
         ShowShot(pp);
         _capture?.Serve(GraphicsDevice);
@@ -397,7 +400,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         _run.Log.Debug("The window is minimised or hidden: the game pauses.");
         _paused = true;
         (_audio as OpenAlAudioService)?.Suspend();
-        _scene?.Pause();
+        CurrentScene?.Pause();
         SaveStore();
     }
 
@@ -406,7 +409,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         _run.Log.Debug("The window is back: the game resumes.");
         _paused = false;
         (_audio as OpenAlAudioService)?.Resume();
-        _scene?.Resume();
+        CurrentScene?.Resume();
         ResetElapsedTime();
     }
 
@@ -418,14 +421,14 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         _closed = true;
-        _scene?.Pause();
+        CurrentScene?.Pause();
         if (!IsScreenshot)
         {
             _notifications?.HandOff(_run.Clock.Now);
         }
 
         SaveStore();
-        if (!IsScreenshot && !IsBenchmark && _scene is not null)
+        if (!IsScreenshot && !IsBenchmark && CurrentScene is not null)
         {
             _placementFile.Save(CurrentPlacement());
         }
@@ -638,7 +641,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             _blit?.Dispose();
             _fonts?.Dispose();
             (_audio as IDisposable)?.Dispose();
-            _scene?.Dispose();
+            _director?.Dispose();
             _notifications?.Dispose();
             _web?.Dispose();
         }

@@ -1,7 +1,8 @@
 namespace Lyrevale.Engine.Audio;
 
-/// <summary>A playing channel such as a music track; muting is by volume so the track keeps its place.</summary>
-public interface IAudioSource
+/// <summary>A playing channel such as a music track; muting is by volume so the track keeps its place.
+/// Disposing stops it for good and lets the platform forget it.</summary>
+public interface IAudioSource : IDisposable
 {
     string? Clip { get; set; }
 

@@ -29,5 +29,7 @@ public sealed class SilentAudioService : IAudioService
         public void Play() => IsPlaying = Clip is not null;
 
         public void Stop() => IsPlaying = false;
+
+        public void Dispose() => IsPlaying = false;
     }
 }

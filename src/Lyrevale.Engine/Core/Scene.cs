@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Lyrevale.Engine.Animation;
+using Lyrevale.Engine.Audio;
 using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Input;
 using Lyrevale.Engine.Persistence;
@@ -30,6 +31,7 @@ public sealed class Scene : IDisposable
     private readonly List<FrameAnimation> _frameAnimations = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<Behaviour> _updateSnapshot = new();
+    private readonly List<IAudioSource> _audioSources = new();
     private long _registrations;
     private bool _cloning;
     private Button? _pressedButton;
@@ -79,6 +81,31 @@ public sealed class Scene : IDisposable
     public bool IsPaused { get; private set; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>The scene asked for by <see cref="LoadScene"/> this frame, or null.</summary>
+    public string? PendingLoad { get; private set; }
+
+    /// <summary>
+    /// Asks the host's <see cref="SceneDirector"/> to replace this scene by a new one of that name: this frame
+    /// runs to its end, then this scene is disposed and the new one is built on the same store and services.
+    /// </summary>
+    public void LoadScene(string name) => PendingLoad = name;
+
+    /// <summary>
+    /// A playing channel of the platform's audio that belongs to this scene: it is stopped and released when the
+    /// scene is disposed. Null when the run has no audio service.
+    /// </summary>
+    public IAudioSource? CreateAudioSource(string name)
+    {
+        if (Services.TryGet<IAudioService>() is not { } audio)
+        {
+            return null;
+        }
+
+        var source = audio.CreateSource(name);
+        _audioSources.Add(source);
+        return source;
+    }
 
     /// <summary>When true, an exception in game code propagates (tests); otherwise it is logged and the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
@@ -707,6 +734,11 @@ public sealed class Scene : IDisposable
 
     internal int RootIndex(SceneObject o) => _roots.IndexOf(o);
 
+    /// <summary>
+    /// Ends the scene: every object is destroyed as <see cref="Destroy"/> would (disable and destroy callbacks, so
+    /// managers let go of the platform services), every routine, delayed call and tween ends, the scene's audio
+    /// sources stop and are released, and the managers' instance slots are freed.
+    /// </summary>
     public void Dispose()
     {
         if (IsDisposed)
@@ -714,6 +746,28 @@ public sealed class Scene : IDisposable
             return;
         }
 
+        foreach (var root in _roots.ToArray())
+        {
+            Destroy(root);
+        }
+
+        FlushDestroys();
+        Routines.Clear();
+        Tweens.Clear();
+        _frameAnimations.Clear();
+        _canvases.Clear();
+        foreach (var source in _audioSources)
+        {
+            source.Stop();
+            source.Dispose();
+        }
+
+        _audioSources.Clear();
+        _pressedButton = null;
+        _hovered = null;
+        _lastHit = null;
+        _draggedScroll = null;
+        MainCamera = null;
         IsDisposed = true;
         InstanceSlots.ReleaseOwnedBy(this);
     }

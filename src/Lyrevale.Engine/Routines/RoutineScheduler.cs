@@ -67,6 +67,21 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Ends every routine and cancels every delayed call: the scene is going away.</summary>
+    internal void Clear()
+    {
+        foreach (var r in _routines)
+        {
+            r.Stop();
+        }
+
+        _routines.Clear();
+        _calls.Clear();
+    }
+
+    /// <summary>Delayed calls still waiting to run.</summary>
+    public int ScheduledCount => _calls.Count(c => !c.Cancelled);
+
     internal bool IsScheduled(Behaviour owner, string? name) =>
         _calls.Exists(c => !c.Cancelled && c.Owner == owner && (name is null || c.Name == name));
 

@@ -80,6 +80,17 @@ public sealed class TweenRunner
         _tweens.RemoveAll(t => !t.IsActive);
     }
 
+    /// <summary>Kills every tween, with or without a target: the scene is going away.</summary>
+    internal void Clear()
+    {
+        foreach (var t in _tweens)
+        {
+            t.Kill();
+        }
+
+        _tweens.Clear();
+    }
+
     internal void KillAllTargetingSubtree(SceneObject root)
     {
         foreach (var t in _tweens)

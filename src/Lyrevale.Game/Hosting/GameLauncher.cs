@@ -7,6 +7,13 @@ public static class GameLauncher
 {
     public const string MainSceneName = "Main";
 
+    /// <summary>
+    /// The director of a run: it builds "Main" now and again whenever the game reloads it, always on the same
+    /// platform (store, services, clocks). <paramref name="prepare"/> runs on each new scene before its start-up.
+    /// </summary>
+    public static SceneDirector CreateDirector(GamePlatform platform, GameLaunchOptions options, Action<Scene>? prepare = null) =>
+        new(name => name == MainSceneName ? CreateMain(platform, options) : null, MainSceneName, prepare);
+
     /// <summary>Creates and authors the main scene; the caller starts it (set-up, then start steps).</summary>
     public static Scene CreateMain(GamePlatform platform, GameLaunchOptions options)
     {

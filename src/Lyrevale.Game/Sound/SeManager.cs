@@ -73,7 +73,7 @@ public sealed class SeManager : Behaviour
 
         if (_audio is not null)
         {
-            AS = _audio.CreateSource("SE");
+            AS = Scene.CreateAudioSource("SE");
             BGMAS[0] = MusicSource("MainBGM", SoundClips.MainBgm);
             BGMAS[1] = MusicSource("CreateBGM", SoundClips.CreateBgm);
         }
@@ -197,7 +197,7 @@ public sealed class SeManager : Behaviour
 
     private IAudioSource MusicSource(string name, string clip)
     {
-        var s = _audio!.CreateSource(name);
+        var s = Scene.CreateAudioSource(name)!;
         s.Clip = clip;
         s.Loop = true;
         return s;
