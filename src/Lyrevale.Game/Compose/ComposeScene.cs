@@ -27,6 +27,10 @@ public static class ComposeScene
     {
         WireFooter(cm, footer);
         cm.PlayerAnim = room.Player.Owner.GetComponent<Animator>();
+        cm.Bonus.FireEffect = room.Bonus.FireEffect;
+        cm.Bonus.FireFace = room.Bonus.FireFace;
+        cm.Bonus.FireCat = room.Bonus.FireCat;
+        cm.Bonus.Cat = room.Bonus.Cat;
         CreatingBarScene.Build(ctx, cm);
         var (start, close) = BuildCreatePanel(ctx, cm);
         BuildCompletePanel(ctx, cm);

@@ -5,6 +5,7 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Coffee;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.Shop;
@@ -96,6 +97,12 @@ public sealed partial class CreateManager : Behaviour
     /// <summary>The diamond prices on the shortcuts and the buttons that carry them.</summary>
     public ShortcutPrices Prices { get; } = new();
 
+    /// <summary>How many composing seconds a tap adds, by level, room, bonus and upgrade.</summary>
+    public TapSpeed TapSpeed { get; } = new();
+
+    /// <summary>The coffee bonus's looks in the room.</summary>
+    public BonusLook Bonus { get; } = new();
+
     /// <summary>A finished song waits in the completion panel for its release.</summary>
     public bool SongAwaitingRelease => _songAwaitingRelease;
 
@@ -144,7 +151,6 @@ public sealed partial class CreateManager : Behaviour
     {
         // The bonus flags decide the first duration, so they are read before a composition can resume.
         Shop?.LoadCatalogue();
-        FindSceneReferences();
         _skipLabel = Tr("Skip");
 
         StartFlag = true;
@@ -180,37 +186,6 @@ public sealed partial class CreateManager : Behaviour
         {
             ComposeStep(Scene.Clock.DeltaTime);
         }
-    }
-
-    /// <summary>Room objects that the room's builder owns; looked up by name when not handed over.</summary>
-    private void FindSceneReferences()
-    {
-        var missing = new List<string>();
-        PlayerAnim ??= Scene.Find(RoomScene.PlayerBodyName)?.GetComponent<Animator>();
-        if (PlayerAnim is null)
-        {
-            missing.Add(RoomScene.PlayerBodyName);
-        }
-
-        FireEfeObj ??= FindOrNote("FireEfeObj", missing);
-        FireFaceForBoy ??= FindOrNote("FireFaceForBoy", missing);
-        FireCatObj ??= FindOrNote("FireCatObj", missing);
-        CatObj ??= FindOrNote("CatObj", missing);
-        if (missing.Count > 0)
-        {
-            Scene.Log.Warning("Room objects not found, their composing looks are not shown: " + string.Join(", ", missing));
-        }
-    }
-
-    private SceneObject? FindOrNote(string name, List<string> missing)
-    {
-        var o = Scene.Find(name);
-        if (o is null)
-        {
-            missing.Add(name);
-        }
-
-        return o;
     }
 
     /// <summary>The stored elapsed time; one that is not a finite number would keep every later song from completing, so it counts as 0.</summary>
@@ -624,4 +599,155 @@ public sealed partial class CreateManager : Behaviour
     public int getBonusReleaseCost() => Scene.Prefs.GetInt(SaveKeys.TotalBonusReleaseNum, 0) == 0 ? 0 : BONUS_DIA_COST;
 
     public void updateBonusReleaseCost() => ShortcutPrices.Show(BonusReleaseDiaCostText, getBonusReleaseCost(), Tr("Free"));
+
+    // How much a tap is worth, auto-tap while the pointer is held, and the coffee bonus.
+
+    /// <summary>Seconds that must pass between two automatic taps.</summary>
+    public const float AutoTapSpan = 0.1f;
+
+    /// <summary>Seconds between the start of a bonus (the cup being used) and the bonus taking effect.</summary>
+    public const float BonusLead = 1.4f;
+
+    /// <summary>Row of the tap tables; the level (at most 8) whenever a duration is computed.</summary>
+    public int TapCreateSpeedID { get => TapSpeed.Row; set => TapSpeed.Row = value; }
+
+    /// <summary>Seconds one tap adds by row: (normal, bonus).</summary>
+    public float[][] TapCreateSpeed { get => TapSpeed.Normal; set => TapSpeed.Normal = value; }
+
+    /// <summary>The gentler table used with the composing-speed upgrade.</summary>
+    public float[][] TapCreateSpeedHalf { get => TapSpeed.Half; set => TapSpeed.Half = value; }
+
+    /// <summary>Rooms 2 and 3 use these instead of the rows.</summary>
+    public float[] LastTapCreateSpeed { get => TapSpeed.Last; set => TapSpeed.Last = value; }
+
+    public float[] LastTapCreateSpeedHalf { get => TapSpeed.LastHalf; set => TapSpeed.LastHalf = value; }
+
+    /// <summary>Composing seconds spent in the current bonus.</summary>
+    public float BonusTimeDelta;
+
+    /// <summary>Length of a bonus in seconds of composing.</summary>
+    public float BONUS_TIME = 7f;
+
+    // The bonus display: the fire effect, the musician's fire face and the fire cat replacing the cat.
+    public SceneObject? FireEfeObj => Bonus.FireEffect;
+
+    public SceneObject? FireFaceForBoy => Bonus.FireFace;
+
+    public SceneObject? FireCatObj => Bonus.FireCat;
+
+    public SceneObject? CatObj => Bonus.Cat;
+
+    public void SetTapCreateSpd() => TapSpeed.Fill();
+
+    /// <summary>Seconds one tap adds now: by row and bonus, by room 2 and 3, and gentler with the speed upgrade.</summary>
+    public float getTapCreateSpd() => TapSpeed.Worth(BonusFlagNum, Scene.Prefs.GetInt(SaveKeys.CurrentRoom, 0), Shop?.hasCompSpdUp == true);
+
+    /// <summary>With auto-tap owned, a held pointer taps each time more than 0.1 s have passed; silently.</summary>
+    private void AutoTap(float dt)
+    {
+        if (Shop?.hasAutoTap != true || !Scene.Input.PrimaryHeld || ScreenTapNG)
+        {
+            return;
+        }
+
+        if (AutoTapTimer > AutoTapSpan)
+        {
+            TimeDelta += getTapCreateSpd();
+            CreateEffect();
+            AutoTapTimer = 0;
+        }
+        else
+        {
+            AutoTapTimer += dt;
+        }
+    }
+
+    /// <summary>Starts the coffee bonus: it takes effect 1.4 s later, while the used cup plays its animation.</summary>
+    public void StartCoffeeBonus() => StartRoutine(CoffeeBonus());
+
+    private IEnumerator<Wait> CoffeeBonus()
+    {
+        CoffeeManager.instance?.StartRoutine("ShowUseCoffeeObj");
+        yield return Wait.Seconds(BonusLead);
+        BonusFlagNum = 1;
+        CREATE_EFFECT_SPAN = 0.5f;
+        if (CreatingFlag)
+        {
+            ShowBonusFireFx(true);
+        }
+    }
+
+    /// <summary>The bonus runs for <see cref="BONUS_TIME"/> seconds of composing, then taps are worth their normal amount again.</summary>
+    private void BonusTimer(float dt)
+    {
+        if (BonusFlagNum != 1)
+        {
+            return;
+        }
+
+        BonusTimeDelta += dt;
+        if (BonusTimeDelta >= BONUS_TIME)
+        {
+            BonusTimeDelta = 0;
+            CREATE_EFFECT_SPAN = 1f;
+            BonusFlagNum = 0;
+            ShowBonusFireFx(false);
+        }
+    }
+
+    public void ShowBonusFireFx(bool isOn) => Bonus.Show(isOn);
+
+    // Composing goes on while the game is away: a pause stores the running composition; the next start or
+    // resume credits the time away.
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (IsTutorialRunning())
+        {
+            return;
+        }
+
+        if (paused)
+        {
+            if (CreatingFlag)
+            {
+                StoreRunningComposition();
+                Device.NotificationManager.instance?.SetNotification(NotificationDelay(Data.CreateTimeNum, TimeDelta));
+            }
+            else if (_songAwaitingRelease)
+            {
+                StoreFinishedSong();
+            }
+
+            return;
+        }
+
+        if (CreatingFlag && !StartFlag && OutTime is { } outTime)
+        {
+            // Credited in full: no cap, and a clock set back takes time off.
+            TimeDelta += (float)(Scene.LocalClock.Now - outTime).TotalSeconds;
+        }
+    }
+
+    /// <summary>Whole seconds until the song is done, at least one: a song due now is still announced a moment later.</summary>
+    public static int NotificationDelay(float duration, float elapsed) => (int)Math.Max(1f, duration - elapsed);
+
+    private void StoreRunningComposition()
+    {
+        var now = Scene.LocalClock.Now;
+        OutTime = now;
+        StartFlag = false;
+        SavedComposition.StoreRunning(Scene.Prefs, TimeDelta, SelectInspiID[0], SelectInspiID[1], now);
+    }
+
+    private void StoreFinishedSong() => SavedComposition.StoreFinished(Scene.Prefs, Data.CreateTimeNum, SelectInspiID[0], SelectInspiID[1]);
+
+    private void ForgetComposition() => SavedComposition.Forget(Scene.Prefs);
+
+    /// <summary>
+    /// Credits the time since the last pause, read from the store, to the elapsed time. Runs at every start;
+    /// when no composition resumed, the time stays in the elapsed time for the next composition of this run.
+    /// An unreadable stored time credits nothing.
+    /// </summary>
+    private void CalcSpanTime() => TimeDelta += SavedComposition.TakeTimeAway(Scene.Prefs, Scene.LocalClock.Now, Scene.Log);
 }

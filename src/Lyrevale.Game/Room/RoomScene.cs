@@ -21,8 +21,11 @@ public static class RoomScene
     /// <summary>A room's background and the two holders its furniture goes under.</summary>
     public sealed record Background(SceneObject Root, SceneObject Interior, SceneObject InteriorSp);
 
-    /// <summary>What the other parts need of the room: the camera, the backgrounds (one per room), the musician and the figure mover.</summary>
-    public sealed record Parts(Camera Camera, IReadOnlyList<Background> Backgrounds, PlayerBodyCtrl Player, RoomFigures Figures);
+    /// <summary>The looks of the coffee bonus: the flames behind the musician, the fired-up face, the fire cat and the cat it replaces.</summary>
+    public sealed record BonusLook(SceneObject FireEffect, SceneObject FireFace, SceneObject FireCat, SceneObject Cat);
+
+    /// <summary>What the other parts need of the room: the camera, the backgrounds (one per room), the musician, the figure mover and the bonus looks.</summary>
+    public sealed record Parts(Camera Camera, IReadOnlyList<Background> Backgrounds, PlayerBodyCtrl Player, RoomFigures Figures, BonusLook Bonus);
 
     /// <summary>Name of room <paramref name="room"/>'s background object; its children "Interior" and "InteriorSp" hold the furniture.</summary>
     public static string RoomBackgroundName(int room) => $"RoomBG{room}";
@@ -62,8 +65,8 @@ public static class RoomScene
             figures.CatOrder.Add(RoomStage.Cat(r).Order);
         }
 
-        var player = BuildPlayer(ctx, figures);
-        BuildCat(ctx, figures);
+        var (player, fire, fireFace) = BuildPlayer(ctx, figures);
+        var (cat, fireCat) = BuildCat(ctx, figures);
         var bubble = BuildFukidashi(player.Owner);
         var steady = bubble.Holder.AddComponent<SteadyOnScreen>();
         steady.Camera = camera;
@@ -79,7 +82,7 @@ public static class RoomScene
         showRoom.FukidashiTextSortingOrder = RoomStage.OrderBubble + 10;
         showRoom.FukidashiTalkAnim = player.Owner.GetComponent<Animator>();
         showRoom.FukidashiMaxWidth = RoomStage.BubbleMaxWidth;
-        return new Parts(camera, backgrounds, player, figures);
+        return new Parts(camera, backgrounds, player, figures, new BonusLook(fire, fireFace, fireCat, cat));
     }
 
     private static Background BuildRoomBackground(MainSceneContext ctx, int room)
@@ -133,7 +136,7 @@ public static class RoomScene
 
     private static FrameAnimation FlipBook(SpriteRenderer sr) => sr.Owner.AddComponent<FrameAnimation>();
 
-    private static PlayerBodyCtrl BuildPlayer(MainSceneContext ctx, RoomFigures figures)
+    private static (PlayerBodyCtrl Body, SceneObject Fire, SceneObject FireFace) BuildPlayer(MainSceneContext ctx, RoomFigures figures)
     {
         var scene = ctx.Scene;
         var home = RoomStage.Player(0);
@@ -155,7 +158,7 @@ public static class RoomScene
 
         body.bodySR = FigurePart(sprites, "Body", RoomSprites.PlayerIdle(0, 0), size, b);
         var hands = RoomLayout.Hands(0).Order;
-        FigurePart(sprites, "FireFaceForBoy", RoomSprites.PlayerFireFace, size, hands, active: false);
+        var fireFace = FigurePart(sprites, "FireFaceForBoy", RoomSprites.PlayerFireFace, size, hands, active: false);
 
         var handsNormal = scene.CreateObject("HandsNormal", sprites);
         body.LHandNormalSR = FigurePart(handsNormal, "LHandNormal", RoomSprites.PlayerHandLeft(0), size, hands);
@@ -187,7 +190,7 @@ public static class RoomScene
         figures.PlayerBody = o.Transform;
         figures.PlayerSprites = sprites;
         figures.AppliedPlayerOrder = b;
-        return body;
+        return (body, fire.Owner, fireFace.Owner);
     }
 
     /// <summary>Every pose in every outfit: resting, talking, and the composing variants (outfits 2 and 3 have their own).</summary>
@@ -214,7 +217,7 @@ public static class RoomScene
         }
     }
 
-    private static void BuildCat(MainSceneContext ctx, RoomFigures figures)
+    private static (SceneObject Cat, SceneObject FireCat) BuildCat(MainSceneContext ctx, RoomFigures figures)
     {
         var scene = ctx.Scene;
         var home = RoomStage.Cat(0);
@@ -232,6 +235,7 @@ public static class RoomScene
         fireFlip.Play("Burn");
 
         figures.CatObj = o.Transform;
+        return (cat.Owner, fireCat.Owner);
     }
 
     private sealed record FukidashiParts(SceneObject Holder, SceneObject Small, SceneObject Mid, SceneObject Large, TextMesh Text);
