@@ -109,6 +109,7 @@ internal sealed class InputMapper
         input.SetBackPressed(KeyWentDown(keys, Keys.Escape, WatchedKey.Escape, focused, ref _escapeDown));
         FullScreenToggled = KeyWentDown(keys, Keys.F11, WatchedKey.F11, focused, ref _fullScreenDown);
         HomePressed = KeyWentDown(keys, Keys.Home, WatchedKey.Home, focused, ref _homeDown);
+        input.SetHomePressed(HomePressed);
     }
 
     /// <summary>

@@ -39,6 +39,9 @@ public sealed class InputState
     /// <summary>The platform's back action (Escape on the desktop) happened this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>The platform's home-view action (Home on the desktop) happened this frame.</summary>
+    public bool HomePressed { get; private set; }
+
     /// <summary>True when the pointer went down this frame over an interface element that catches it.</summary>
     public bool PressedOverUI { get; internal set; }
 
@@ -62,6 +65,9 @@ public sealed class InputState
     /// <summary>Reports the back action for this frame; it is cleared at the end of the frame.</summary>
     public void SetBackPressed(bool pressed) => BackPressed = pressed;
 
+    /// <summary>Reports the home-view action for this frame; it is cleared at the end of the frame.</summary>
+    public void SetHomePressed(bool pressed) => HomePressed = pressed;
+
     public void SetTouches(IEnumerable<Touch> touches)
     {
         _touches.Clear();
@@ -76,5 +82,6 @@ public sealed class InputState
         PointerDelta = Vector2.Zero;
         ScrollDelta = 0;
         BackPressed = false;
+        HomePressed = false;
     }
 }

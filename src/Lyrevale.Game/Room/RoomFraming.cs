@@ -29,6 +29,9 @@ public sealed class RoomFraming : Behaviour
 
     private Tween? _resize;
 
+    /// <summary>True while the view size follows a move.</summary>
+    public bool IsResizing => _resize is { IsActive: true };
+
     public override int UpdateOrder => FrameOrder.ShowRoom - 1;
 
     protected override void Update()

@@ -71,6 +71,8 @@ public static class RoomScene
         var steady = bubble.Holder.AddComponent<SteadyOnScreen>();
         steady.Camera = camera;
         steady.ReferenceSize = RoomStage.ViewSize(0);
+        steady.Framing = framing;
+        bubble.Holder.AddComponent<BubbleInView>().Camera = camera;
 
         showRoom._camera = camera;
         showRoom.Fukidashi = bubble.Holder;

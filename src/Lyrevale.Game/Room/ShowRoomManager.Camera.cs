@@ -11,7 +11,12 @@ public sealed partial class ShowRoomManager
     /// <summary>Seconds of a glide to a point.</summary>
     public const float GlideSeconds = 0.6f;
 
+    /// <summary>Seconds without input after which a view moved off the room's home framing glides back to it.</summary>
+    public const float HomeReturnSeconds = 6f;
+
     private Tween? _glide;
+    private Tween? _homeZoom;
+    private float _idle;
 
     /// <summary>Whether the pointer went down over the room (not over a button or panel), so it may drag.</summary>
     private bool _dragFromRoom;
@@ -28,9 +33,11 @@ public sealed partial class ShowRoomManager
         }
 
         var input = Scene.Input;
+        ReturnHomeWhenIdle(input);
         if (input.TouchCount == 2 || input.ScrollDelta != 0)
         {
             CamMoveIsLocked = true;
+            _homeZoom?.Kill();
             Zoom(PinchAmount());
             return;
         }
@@ -78,6 +85,60 @@ public sealed partial class ShowRoomManager
             var y = PreRoomPos.Y - ((pointer.Y - PreTapPos.Y) * CamMoveSpd);
             cam.Position = new Vector3(Math.Clamp(x, -HALF_WIDTH, HALF_WIDTH), Math.Clamp(y, -HALF_HEIGHT, HALF_HEIGHT), CameraZ);
         }
+    }
+
+    /// <summary>
+    /// After a glide to a bought piece, a drag or a zoom the view stays where it went while the player is busy;
+    /// after <see cref="HomeReturnSeconds"/> without input, or at once on the home action (Home), it glides back
+    /// to the room's home framing, position and zoom.
+    /// </summary>
+    private void ReturnHomeWhenIdle(Lyrevale.Engine.Input.InputState input)
+    {
+        var busy = input.PrimaryHeld || input.PrimaryReleased || input.ScrollDelta != 0 || input.TouchCount > 0 || _glide is { IsActive: true };
+        _idle = busy ? 0 : _idle + Scene.Clock.DeltaTime;
+        if ((input.HomePressed || _idle >= HomeReturnSeconds) && HomeFraming() is { } home && !IsAt(home))
+        {
+            _idle = 0;
+            GlideHome(home);
+        }
+    }
+
+    /// <summary>The framed room's home view (x, y) and zoom, or null while the framing is not known yet.</summary>
+    private (Vector2 Position, float Size)? HomeFraming()
+    {
+        var framing = _camera?.Owner.GetComponent<RoomFraming>();
+        if (framing is null || framing.FramedRoom < 0 || framing.FramedRoom >= framing.Homes.Count || framing.FramedRoom >= framing.ViewSizes.Count || framing.IsResizing)
+        {
+            return null;
+        }
+
+        return (framing.Homes[framing.FramedRoom], framing.ViewSizes[framing.FramedRoom]);
+    }
+
+    private bool IsAt((Vector2 Position, float Size) home)
+    {
+        var p = _camera!.Transform.Position;
+        return Vector2.Distance(new Vector2(p.X, p.Y), home.Position) < 0.01f
+            && (!_camera.Orthographic || MathF.Abs(_camera.OrthographicSize - home.Size) < 0.01f);
+    }
+
+    private void GlideHome((Vector2 Position, float Size) home)
+    {
+        var cam = _camera!;
+        MoveCameraTo(new Vector3(home.Position, 0));
+        _homeZoom?.Kill();
+        if (!cam.Orthographic)
+        {
+            return;
+        }
+
+        if (Motion.IsReduced(Scene))
+        {
+            cam.OrthographicSize = home.Size;
+            return;
+        }
+
+        _homeZoom = Scene.TweenValue(Owner, () => cam.OrthographicSize, v => cam.OrthographicSize = v, home.Size, GlideSeconds).SetEase(EaseKind.OutExpo);
     }
 
     /// <summary>Pixels the fingers closed by this frame (negative when they spread); a wheel notch away from the player spreads.</summary>

@@ -7,10 +7,14 @@ namespace Lyrevale.Game.Room;
 /// <summary>
 /// Keeps a world object (the speech bubble) about the same size on screen whatever the zoom: it grows as the
 /// view widens, within limits, so its words stay readable in the large rooms and do not swamp a close view.
+/// Zoomed out beyond the room's home framing it no longer grows: it shrinks with the room it belongs to.
 /// </summary>
 public sealed class SteadyOnScreen : Behaviour
 {
     public Camera? Camera;
+
+    /// <summary>The room framing whose home view size caps the growth; none: no cap.</summary>
+    public RoomFraming? Framing;
 
     /// <summary>The view size at which the object has its authored size.</summary>
     public float ReferenceSize = 5f;
@@ -34,7 +38,13 @@ public sealed class SteadyOnScreen : Behaviour
             return;
         }
 
-        var s = ScaleFor(Camera.OrthographicSize, ReferenceSize, MinScale, MaxScale);
+        var size = Camera.OrthographicSize;
+        if (Framing is { FramedRoom: >= 0 } f && f.FramedRoom < f.ViewSizes.Count)
+        {
+            size = Math.Min(size, f.ViewSizes[f.FramedRoom]);
+        }
+
+        var s = ScaleFor(size, ReferenceSize, MinScale, MaxScale);
         Transform.LocalScale = new Vector3(s, s, 1);
     }
 }

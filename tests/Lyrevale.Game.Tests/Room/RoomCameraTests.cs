@@ -54,6 +54,44 @@ public sealed class RoomCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_view_dragged_and_zoomed_away_glides_home_after_a_few_idle_seconds_but_not_while_held()
+    {
+        _h.Step();
+        var home = CamPos;
+        var homeSize = Cam.OrthographicSize;
+        PressAndMove(new Vector2(200, 0));
+        _h.Run(ShowRoomManager.HomeReturnSeconds + 1); // still held: the player is looking
+        Assert.NotEqual(home.X, CamPos.X, 2);
+
+        _h.HoldPointer(false);
+        _h.Scene.Input.SetScroll(-2); // and zoomed out
+        _h.Step();
+        Assert.NotEqual(homeSize, Cam.OrthographicSize, 2);
+        _h.Run(ShowRoomManager.HomeReturnSeconds - 0.5f);
+        Assert.NotEqual(home.X, CamPos.X, 2);
+
+        _h.Run(0.5f + ShowRoomManager.GlideSeconds + 0.2f);
+        Assert.Equal(home.X, CamPos.X, 2);
+        Assert.Equal(home.Y, CamPos.Y, 2);
+        Assert.Equal(homeSize, Cam.OrthographicSize, 2);
+    }
+
+    [Fact]
+    public void The_home_action_brings_the_view_home_at_once()
+    {
+        _h.Step();
+        var home = CamPos;
+        PressAndMove(new Vector2(-150, 80));
+        _h.HoldPointer(false);
+        _h.Step();
+        _h.Scene.Input.SetHomePressed(true);
+        _h.Step();
+        _h.Run(ShowRoomManager.GlideSeconds + 0.1f);
+        Assert.Equal(home.X, CamPos.X, 2);
+        Assert.Equal(home.Y, CamPos.Y, 2);
+    }
+
+    [Fact]
     public void Dragging_moves_the_view_against_the_pointer()
     {
         var start = CamPos;

@@ -21,6 +21,40 @@ public sealed class SpeechBubbleTests
     private static CreateManager Composer(GameHarness h) =>
         CreateManager.instance ?? h.Scene.CreateObject("TestCreateManager").AddComponent<CreateManager>();
 
+    [Theory]
+    [InlineData(4f)]   // the view glided to a piece right of the musician
+    [InlineData(-4f)]  // and to the left
+    public void A_bubble_stays_inside_the_view_when_the_camera_looks_away(float dx)
+    {
+        using var h = GameHarness.Start(new GameHarnessOptions(Language: LangType.en));
+        h.Step();
+        var cam = h.Scene.MainCamera!;
+        var p = cam.Transform.Position;
+        cam.Transform.Position = p with { X = p.X + dx };
+        ShowRoomManager.instance!.ShowFukidashiComment("I'm happy to be able to do what I like");
+        h.Step(2);
+
+        var bubble = Bubble(h).Children.First(c => c.ActiveSelf && c.GetComponent<SpriteRenderer>() is not null);
+        var half = bubble.GetComponent<SpriteRenderer>()!.Size.X * MathF.Abs(bubble.Transform.LossyScale.X) / 2;
+        var x = bubble.Transform.Position.X;
+        var left = cam.ViewportToWorldPoint(new System.Numerics.Vector2(0, 0.5f)).X;
+        var right = cam.ViewportToWorldPoint(new System.Numerics.Vector2(1, 0.5f)).X;
+        Assert.InRange(x - half, left, right);
+        Assert.InRange(x + half, left, right);
+    }
+
+    [Fact]
+    public void Zoomed_out_beyond_the_home_view_the_bubble_shrinks_with_the_room()
+    {
+        using var h = GameHarness.Start(new GameHarnessOptions(Language: LangType.en));
+        h.Step();
+        var cam = h.Scene.MainCamera!;
+        var scale = Bubble(h).Transform.LocalScale.X;
+        cam.OrthographicSize *= 1.6f;
+        h.Step();
+        Assert.Equal(scale, Bubble(h).Transform.LocalScale.X, 3);
+    }
+
     [Fact]
     public void The_first_thought_comes_after_3_seconds_and_shows_for_2()
     {
