@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Lyrevale.Art;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Rendering;
+using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Persistence;
 using Lyrevale.Game.Hosting;
@@ -48,6 +49,9 @@ internal static class DesktopApp
         }
 
         var log = StandardErrorLog.Create();
+
+        // Fontconfig answers while the store opens and the window comes up.
+        FontconfigQuery.Shared.Prefetch(FontPlan.Families);
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
         try
         {
@@ -102,9 +106,13 @@ internal static class DesktopApp
         try
         {
             var kit = new ArtKit();
-            var sprites = new DelegateSpriteSource(name => kit.TryDraw(name, out var a)
-                ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
-                : null);
+
+            // Pictures drawn once are kept for later starts, keyed by the code that draws them and the library it uses.
+            var sprites = new CachedSpriteSource(
+                new DelegateSpriteSource(name => kit.TryDraw(name, out var a)
+                    ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
+                    : null),
+                PictureCache.Open(PictureCache.VersionOf(typeof(ArtKit), typeof(SkiaSharp.SKBitmap)), log));
             script?.ApplyPrefs(store);
             var clock = new DesktopLocalClock();
             SaveBackups? backups = null;
@@ -116,7 +124,14 @@ internal static class DesktopApp
             }
 
             var run = new RunContext(options, dataDirectory, store, log, clock, sprites, script, backups);
-            return RunWindow(run);
+            try
+            {
+                return RunWindow(run);
+            }
+            finally
+            {
+                sprites.Cache?.Flush(TimeSpan.FromSeconds(5));
+            }
         }
         finally
         {

@@ -451,8 +451,15 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         var command = DesktopEntryInstaller.CurrentCommand();
         var tokens = Path.Combine(_run.DataDirectory, NotifyToken.FolderName);
         var service = new DesktopNotificationService(_run.Log, _run.Store, new UserTimer(_run.Log), command, tokenFolder: tokens);
-        var icon = Art.Ui.AppIcon.Draw(NotifyCommand.IconSize);
-        service.SetIcon(icon.Rgba, NotifyCommand.IconSize);
+        var size = NotifyCommand.IconSize;
+        SpriteImage? Draw()
+        {
+            var art = Art.Ui.AppIcon.Draw(size);
+            return new SpriteImage(art.Name, art.Width, art.Height, art.Rgba, 0, 0, 0, 0);
+        }
+
+        var icon = _run.Sprites is CachedSpriteSource { Cache: { } cache } ? cache.Get($"AppIcon@{size}", Draw) : Draw();
+        service.SetIcon(icon!.Rgba, size);
         return service;
     }
 

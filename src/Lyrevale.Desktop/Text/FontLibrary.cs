@@ -23,7 +23,7 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Finds the system's fonts through fontconfig.</summary>
-    public static FontLibrary FromSystem(GameLog log) => new(FontPlan.Build(new FontconfigQuery()), log);
+    public static FontLibrary FromSystem(GameLog log) => new(FontPlan.Build(FontconfigQuery.Shared), log);
 
     public FontRole Role(FontFace face, bool bold = false)
     {

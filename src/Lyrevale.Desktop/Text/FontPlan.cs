@@ -19,6 +19,9 @@ internal sealed class FontPlan
 
     private readonly Dictionary<(FontFace, bool), IReadOnlyList<FontFaceFile>> _chains = new();
 
+    /// <summary>Every family a plan asks for (besides plain sans-serif).</summary>
+    public static IReadOnlyList<string> Families { get; } = [Japanese, Chinese, Latin, Symbols];
+
     private FontPlan()
     {
     }

@@ -1,0 +1,240 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+using Lyrevale.Desktop.Platform;
+using Lyrevale.Engine.Diagnostics;
+using Lyrevale.Engine.Persistence;
+
+namespace Lyrevale.Desktop.Rendering;
+
+/// <summary>
+/// Drawn pictures kept on disk between starts, so a second start draws nothing: one file per picture in a folder
+/// named after the version of the code that draws them (a new build never reads an old build's pictures).
+/// A file is read only when its name, sizes and checksum all agree; anything else (damaged, cut short, another
+/// picture's, another format's) is ignored, drawn again and rewritten. Files are written off the game thread,
+/// atomically and readable by the player alone.
+/// </summary>
+internal sealed class PictureCache
+{
+    private static readonly byte[] Magic = "LYVPIC01"u8.ToArray();
+    private const int HeaderInts = 7; // width, height, four slices, name length
+    private const int MaxSide = 16384;
+    private const int MaxName = 1024;
+    private const int HashBytes = 32;
+
+    private readonly string _folder;
+    private readonly GameLog _log;
+    private readonly ConcurrentDictionary<string, Task> _writes = new(StringComparer.Ordinal);
+    private int _writeFailures;
+
+    public PictureCache(string folder, GameLog log)
+    {
+        _folder = folder;
+        _log = log;
+    }
+
+    public string Folder => _folder;
+
+    /// <summary>Pictures served from the cache, and drawn because none was there, since start.</summary>
+    public int Hits { get; private set; }
+
+    public int Misses { get; private set; }
+
+    /// <summary>
+    /// The cache for pictures drawn by code of this <paramref name="version"/>, under $XDG_CACHE_HOME/lyrevale
+    /// (else ~/.cache/lyrevale); null when there is no such place or others may write to it.
+    /// </summary>
+    public static PictureCache? Open(string version, GameLog log, string? cacheHome = null)
+    {
+        try
+        {
+            cacheHome ??= DefaultCacheHome();
+            if (cacheHome is null)
+            {
+                return null;
+            }
+
+            var root = Path.Combine(cacheHome, "lyrevale", "pictures");
+            var folder = Path.Combine(root, version);
+            PrivateFolder.Create(folder);
+            if (PrivateFolder.OthersMayWrite(folder) || PrivateFolder.OthersMayWrite(root))
+            {
+                log.Warning($"The picture cache {folder} may be changed by other users: pictures are drawn at every start instead.");
+                return null;
+            }
+
+            var cache = new PictureCache(folder, log);
+            _ = Task.Run(() => cache.RemoveOtherVersions(root, version));
+            return cache;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Warning($"No picture cache ({e.Message.TrimEnd('.')}): pictures are drawn at every start instead.");
+            return null;
+        }
+    }
+
+    /// <summary>A version string for code in these assemblies: changes whenever any of them is rebuilt differently.</summary>
+    public static string VersionOf(params Type[] types)
+    {
+        var text = new StringBuilder("1");
+        foreach (var t in types)
+        {
+            text.Append('|').Append(t.Assembly.ManifestModule.ModuleVersionId.ToString("N"));
+        }
+
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..32];
+    }
+
+    /// <summary>The picture from the cache, else drawn by <paramref name="draw"/> and stored for next time.</summary>
+    public SpriteImage? Get(string name, Func<SpriteImage?> draw)
+    {
+        if (TryRead(name) is { } cached)
+        {
+            Hits++;
+            return cached;
+        }
+
+        Misses++;
+        var drawn = draw();
+        if (drawn is not null && drawn.Width > 0 && drawn.Height > 0 && drawn.Rgba.Length == drawn.Width * drawn.Height * 4)
+        {
+            Store(name, drawn);
+        }
+
+        return drawn;
+    }
+
+    /// <summary>Waits for the writes under way (at exit, and in tests), at most <paramref name="limit"/>.</summary>
+    public bool Flush(TimeSpan limit) => Task.WaitAll([.. _writes.Values], limit);
+
+    internal string PathOf(string name) =>
+        Path.Combine(_folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..40] + ".pic");
+
+    internal SpriteImage? TryRead(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            using var file = new FileStream(path, new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.Read, Options = FileOptions.SequentialScan });
+            var length = file.Length;
+            var nameBytes = Encoding.UTF8.GetBytes(name);
+            var headerLength = Magic.Length + (HeaderInts * 4) + nameBytes.Length;
+            if (length < headerLength + HashBytes || length > headerLength + ((long)MaxSide * MaxSide * 4) + HashBytes)
+            {
+                return null;
+            }
+
+            var header = new byte[headerLength];
+            file.ReadExactly(header);
+            if (!header.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+            {
+                return null;
+            }
+
+            int Int(int i) => BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(Magic.Length + (i * 4)));
+            int w = Int(0), h = Int(1), nameLength = Int(6);
+            if (w is <= 0 or > MaxSide || h is <= 0 or > MaxSide || nameLength != nameBytes.Length
+                || !header.AsSpan(Magic.Length + (HeaderInts * 4)).SequenceEqual(nameBytes)
+                || length != headerLength + ((long)w * h * 4) + HashBytes)
+            {
+                return null;
+            }
+
+            var (left, top, right, bottom) = (Int(2), Int(3), Int(4), Int(5));
+            if (left < 0 || right < 0 || top < 0 || bottom < 0 || left + right > w || top + bottom > h)
+            {
+                return null;
+            }
+
+            // The pixels go straight into the picture's own buffer; the checksum covers header and pixels.
+            var rgba = GC.AllocateUninitializedArray<byte>(w * h * 4);
+            file.ReadExactly(rgba);
+            Span<byte> stored = stackalloc byte[HashBytes];
+            file.ReadExactly(stored);
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            hash.AppendData(header);
+            hash.AppendData(rgba);
+            Span<byte> actual = stackalloc byte[HashBytes];
+            hash.GetHashAndReset(actual);
+            return actual.SequenceEqual(stored) ? new SpriteImage(name, w, h, rgba, left, top, right, bottom) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not there yet (or unreadable): drawn instead.
+            return null;
+        }
+    }
+
+    /// <summary>The file's bytes: magic, sizes and slices, the name, the pixels, then a SHA-256 of all of that.</summary>
+    internal static byte[] Encode(string name, SpriteImage image)
+    {
+        var nameBytes = Encoding.UTF8.GetBytes(name);
+        var headerLength = Magic.Length + (HeaderInts * 4) + nameBytes.Length;
+        var bytes = new byte[headerLength + image.Rgba.Length + HashBytes];
+        Magic.CopyTo(bytes, 0);
+        var ints = bytes.AsSpan(Magic.Length);
+        int[] values = [image.Width, image.Height, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom, nameBytes.Length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(ints[(i * 4)..], values[i]);
+        }
+
+        nameBytes.CopyTo(bytes, Magic.Length + (HeaderInts * 4));
+        image.Rgba.CopyTo(bytes, headerLength);
+        SHA256.HashData(bytes.AsSpan(0, bytes.Length - HashBytes), bytes.AsSpan(bytes.Length - HashBytes));
+        return bytes;
+    }
+
+    private void Store(string name, SpriteImage image)
+    {
+        _writes.TryAdd(name, Task.Run(() =>
+        {
+            try
+            {
+                var bytes = Encode(name, image);
+                AtomicFile.Write(PathOf(name), s => s.Write(bytes), AtomicFile.OwnerOnly);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (Interlocked.Increment(ref _writeFailures) == 1)
+                {
+                    _log.Warning($"A picture could not be kept in the cache {_folder}: {e.Message}");
+                }
+            }
+        }));
+    }
+
+    private void RemoveOtherVersions(string root, string version)
+    {
+        try
+        {
+            foreach (var dir in Directory.EnumerateDirectories(root))
+            {
+                var name = Path.GetFileName(dir);
+                // Only folders this cache makes: 32 hex digits.
+                if (name != version && name.Length == 32 && name.All(Uri.IsHexDigit) && (File.GetAttributes(dir) & FileAttributes.ReparsePoint) == 0)
+                {
+                    Directory.Delete(dir, recursive: true);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Debug($"Old pictures were left in {root}: {e.Message}");
+        }
+    }
+
+    private static string? DefaultCacheHome()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            return xdg;
+        }
+
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache");
+    }
+}
