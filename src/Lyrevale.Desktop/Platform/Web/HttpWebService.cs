@@ -51,7 +51,9 @@ internal sealed class HttpWebService : IWebService, IDisposable
             return reply;
         }
 
-        _ = Fetch(new Uri(url), maxBytes, reply);
+        // Even the request's first steps (proxy lookup, name resolution) stay off the game thread.
+        var uri = new Uri(url);
+        _ = Task.Run(() => Fetch(uri, maxBytes, reply));
         return reply;
     }
 
