@@ -40,6 +40,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private readonly WindowPlacement _placement;
     private readonly RaiseRequest _raiseRequest;
     private SceneDirector? _director;
+
+    /// <summary>The scene last put on screen.</summary>
+    private Scene? _shownScene;
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
     private IAudioService? _audio;
@@ -151,8 +154,11 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
-        _director = GameLauncher.CreateDirector(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion));
-        _director.SceneLoaded += scene => _run.Log.Debug($"The scene {scene.Name} was loaded again.");
+        // The window opens on the title, which stands while the main scene is made; a screenshot or a benchmark
+        // starts on the main scene.
+        var first = IsScreenshot || IsBenchmark ? GameLauncher.MainSceneName : GameLauncher.TitleSceneName;
+        _director = GameLauncher.CreateDirector(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion), firstScene: first);
+        _director.SceneLoaded += scene => _run.Log.Debug($"The scene {scene.Name} was loaded.");
         StartTimeline.Mark(_run.Log, "scene built");
         _director.Start();
         StartTimeline.Mark(_run.Log, "scene started");
@@ -233,8 +239,17 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
 
         var dt = FrameClock.Step(gameTime.ElapsedGameTime.TotalSeconds, IsScreenshot || IsBenchmark);
-        _run.Script?.Tick(CurrentScene, dt * CurrentScene.Clock.TimeScale);
-        _director!.Step(dt);
+        if (CurrentScene.Name == GameLauncher.MainSceneName)
+        {
+            _run.Script?.Tick(CurrentScene, dt * CurrentScene.Clock.TimeScale);
+        }
+
+        // The title's frame, which loads the main scene, waits until the title is on screen.
+        if (CurrentScene.Name != GameLauncher.TitleSceneName || _shownScene == CurrentScene)
+        {
+            _director!.Step(dt);
+        }
+
         PrepareFrame();
         base.Update(gameTime);
     }
@@ -349,6 +364,12 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             if (++_frames == 1)
             {
                 StartTimeline.Mark(_run.Log, "first frame drawn");
+            }
+
+            if (_shownScene != CurrentScene)
+            {
+                _shownScene = CurrentScene;
+                StartTimeline.Mark(_run.Log, $"{CurrentScene.Name} first drawn");
             }
 
             if (_frames >= _run.Options.BenchmarkFrames)

@@ -74,9 +74,11 @@ public static class TutorialScene
         var pre = UiKit.Ui(wrap, "PreBlackFilter");
         pre.Rect!.Stretch();
         var preImage = pre.AddComponent<Image>();
-        preImage.Color = Color.FromHex("#1E1612");
+        preImage.Color = TutorialManager.FilterColor.WithAlpha(1);
+
+        // From black to the filter's own darkness, which takes over without a flash of the bright room.
         var fade = pre.AddComponent<Animator>();
-        fade.AddState(TutorialManager.FadeTrigger, _ => preImage.TweenFade(0, TutorialManager.FadeSeconds));
+        fade.AddState(TutorialManager.FadeTrigger, _ => preImage.TweenFade(TutorialManager.FilterColor.A, TutorialManager.FadeSeconds));
         fade.OnTrigger(TutorialManager.FadeTrigger, TutorialManager.FadeTrigger);
 
         foreach (var o in new[] { footer0, footer1, hole, filter, arrow, finger, upPos })
