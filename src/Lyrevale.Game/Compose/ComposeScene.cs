@@ -45,8 +45,8 @@ public static class ComposeScene
         cm.CreateBtn = footer.Create.Button.Owner.GetComponent<Image>();
         cm.CreateBtnText = footer.Create.Label;
         cm.compBadge = footer.CreateBadge;
-        cm.SongSalesFooter = footer.SalesBand;
-        cm.FooterBGSalingImg = footer.SellingLook;
+        cm.SalesFooter.Band = footer.SalesBand;
+        cm.SalesFooter.SellingLook = footer.SellingLook;
         UiKit.Localize(footer.Create.Label, "Compose");
         UiKit.Localize(footer.Room.Label, "Room");
         UiKit.Localize(footer.Shop.Label, "Shop");
@@ -231,7 +231,7 @@ public static class ComposeScene
         var mark = aisho.Owner.AddComponent<Sales.GradeMark>();
         mark.Icon = UiKit.Icon(theme, "AishoMark", SpriteNames.GradeIcon(0), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), 64, new Vector2(150, -26));
         mark.Show(-1);
-        cm.AishoMark = mark;
+        cm.SongData.Mark = mark;
 
         var redBg = UiKit.Rect(songData, "CreateEndRedBG", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(576, 330), new Vector2(0, -210));
         UiKit.Inner(redBg).Color = Color.FromHex("#FFE2D6");
@@ -251,22 +251,24 @@ public static class ComposeScene
         songData.SetActive(false);
 
         cm.CompletePanel = panel;
-        cm.CompleteContent[0] = roulette;
-        cm.CompleteContent[1] = songData;
+        cm.SongData.Views[0] = roulette;
+        cm.SongData.Views[1] = songData;
         cm.StopBtn = stop.Owner;
         cm.Roulette.Caption = caption;
         cm.Roulette.OkButton = ok.Owner;
         cm.Roulette.ShareButton = share;
-        cm.AishoMaruImg = maruImage;
-        cm.AishoEfeSpr[0] = SpriteNames.GradeGood;
-        cm.AishoEfeSpr[1] = SpriteNames.GradeGreat;
-        cm.CreateEndRedBG = redBg;
-        cm.NormalTanka = normalTanka;
-        cm.BonusTanka = bonusTanka;
+        cm.SongData.Seal = maruImage;
+        cm.SongData.SealSprites[0] = SpriteNames.GradeGood;
+        cm.SongData.SealSprites[1] = SpriteNames.GradeGreat;
+        cm.SongData.Highlight = redBg;
+        cm.SongData.Title = songTitle;
+        cm.SongData.Grade = aisho;
+        cm.SongData.NormalPrice = normalTanka;
+        cm.SongData.BonusPrice = bonusTanka;
         cm.Prices.BonusReleaseButton = bonus;
-        cm.NormalReleaseBtn = normal;
-        cm.NormalOfferBeside = new Vector2(-142, -240);
-        cm.NormalOfferAlone = new Vector2(0, -240);
+        cm.SongData.NormalOffer = normal;
+        cm.SongData.NormalBeside = new Vector2(-142, -240);
+        cm.SongData.NormalAlone = new Vector2(0, -240);
         cm.Prices.BonusRelease = bonusCost;
     }
 
@@ -306,7 +308,7 @@ public static class ComposeScene
         UiKit.Outline(text, UiKit.EdgeOf(UiKit.Cancel));
         UiKit.Localize(text, "NewSongReleased");
         banner.SetActive(false);
-        cm.CompleteRelease = banner;
+        cm.SongData.Banner = banner;
     }
 
     private static void BuildTapEffects(MainSceneContext ctx, CreateManager cm, RoomScene.Parts room)

@@ -220,8 +220,7 @@ public sealed partial class CreateManager
         ShowBonusFireFx(false);
         Se?.PlayMainBGM();
 
-        CompleteContent[0]?.SetActive(true);
-        CompleteContent[1]?.SetActive(false);
+        SongData.ShowRoulette();
         PanelAnim.Open(CompletePanel);
         if (StopBtnCompone is not null)
         {

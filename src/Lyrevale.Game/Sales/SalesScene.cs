@@ -66,8 +66,8 @@ public static class SalesScene
         stack.Overlap = CardGap + StackTuck;
         stack.CompactScale = StackScale;
 
-        create.SongSalesFooter = footer;
-        create.SongSalesFooterBGPre = card;
+        create.SalesFooter.Band = footer;
+        create.SalesFooter.CardTemplate = card;
 
         BuildOldSongPanel(ctx, data, card);
         BuildOldSongOpenButton(header, data);
