@@ -491,7 +491,8 @@ public sealed partial class CreateManager : Behaviour
         if (SelectInspiID[0] == -1)
         {
             SelectInspiID[0] = topic;
-            button?.setColor(0.5f, 0.5f, 0.5f, 1f);
+            var picked = InspiBtnCtrl.PickedTint;
+            button?.setColor(picked.R, picked.G, picked.B, picked.A);
             SetSelectCaption("SelectOneTopic");
             Se?.PlayBtnSe();
         }

@@ -25,7 +25,12 @@ public sealed class InspiBtnCtrl : Behaviour
     /// <summary>The running flip, if any.</summary>
     public Sequence? btnSeq;
 
-    /// <summary>The caption's own colour, multiplied by the tint so a grey card greys its caption too.</summary>
+    /// <summary>
+    /// The tint of a picked card: warm gold with its glow, so it reads as chosen (a grey card read as disabled).
+    /// </summary>
+    public static readonly Color PickedTint = new(1f, 0.86f, 0.55f, 1f);
+
+    /// <summary>The caption's own colour, multiplied by the tint so a tinted card tints its caption too.</summary>
     public Color TextInk = Color.FromHex("#5B3A29");
 
     private Color _tint = Color.White;

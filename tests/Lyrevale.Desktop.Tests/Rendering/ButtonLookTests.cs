@@ -36,6 +36,15 @@ public sealed class ButtonLookTests
     }
 
     [Fact]
+    public void A_white_face_without_a_glaze_still_shows_the_hover()
+    {
+        var white = new EngineColor(1f, 1f, 1f, 1f);
+        var hover = ButtonLook.Resolve("ui/list/row", white, pressed: false, hovered: true, null, null);
+        Assert.NotEqual(white, hover.Color);
+        Assert.True(hover.Color.B < hover.Color.R); // warmer, not greyer
+    }
+
+    [Fact]
     public void At_rest_nothing_changes()
     {
         Assert.Equal(new ButtonLook("s", Face, null), ButtonLook.Resolve("s", Face, false, false, "p", "h"));

@@ -1,5 +1,6 @@
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Game.Art;
+using Lyrevale.Game.Compose;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.Sound;
 using Lyrevale.Testing;
@@ -21,7 +22,7 @@ public sealed class TopicPickingTests
 
         h.Click("InspiBtn2");
         Assert.Equal(hand[2], Create.SelectInspiID[0]);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), CardColor(2));
+        Assert.Equal(InspiBtnCtrl.PickedTint, CardColor(2));
         Assert.True(Create.InspiBtns[2].selectImg!.ActiveSelf);
         Assert.Equal("Select 1 topic", TextOf(h, "SelectInspiNumText"));
 
