@@ -50,7 +50,8 @@ public static class MainScene
         SoundScene.Build(ctx, se);
         SalesScene.Build(ctx, data, create, header, footer);
         var shopParts = ShopScene.Build(ctx, shop, room, footer);
-        SharedPanelsScene.Build(ctx, data);
+        var stats = StatsScene.Build(ctx);
+        SharedPanelsScene.Build(ctx, data, stats);
         var effects = EffectsScene.Build(ctx, ctx.AddManager<ConfettiManager>("ConfettiManager"), room);
         NotificationScene.Build(ctx);
         ShareScene.Build(ctx);

@@ -209,6 +209,7 @@ public sealed partial class CreateManager
 
         // Until it is released the finished song stays in the store, so quitting here does not lose it.
         _songAwaitingRelease = true;
+        GameStats.Composed(Scene.Prefs, Data.CreateTimeNum);
         StoreFinishedSong();
         Scene.Prefs.Save();
 

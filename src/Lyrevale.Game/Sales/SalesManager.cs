@@ -51,6 +51,9 @@ public sealed partial class SalesManager : Behaviour
     public string songTitle = string.Empty;
     public int songID;
     public string songDataStr = string.Empty;
+
+    // Copies of this run already in the statistics: an extension stores the run's new total, the counters take the rise.
+    private float _copiesCounted;
     public float PreBestEarning;
     public bool CountdownIsDone;
     public bool SalesIsDone;
@@ -167,6 +170,8 @@ public sealed partial class SalesManager : Behaviour
         PreBestEarning = Data?.BestEarning ?? 0f;
         _runPrice = UnitPrice;
         totalMoney = _runPrice * this.totalSales;
+        GameStats.Released(Scene.Prefs, SongDataReader.ReadGrade(this.songDataStr), Scene.Prefs.GetInt(SaveKeys.CurrentRoom, 0));
+        _copiesCounted = 0;
         SaveSales(totalMoney);
         CreateManager.instance?.PlusOldSongDataBox(this.songTitle, songID, this.songDataStr);
 
@@ -204,6 +209,8 @@ public sealed partial class SalesManager : Behaviour
         prefs.SetFloat(SaveKeys.OldSongMoney(index), totalMoney);
         var data = Data;
         data?.PlusSavedMoney(sales);
+        GameStats.Sold(prefs, index, totalSales - _copiesCounted, sales, totalSales);
+        _copiesCounted = totalSales;
         if (data is not null && totalSales > data.BestEarning)
         {
             data.BestEarning = totalSales;

@@ -402,6 +402,7 @@ public sealed class ShopManager : Behaviour
             // The save as it stood before the diamonds went, kept in case the player wants it back.
             Backups?.Make(BackupReason.Diamond);
             data.DiamondNum -= (int)p.PriceNum;
+            GameStats.DiamondsSpent(Scene.Prefs, (int)p.PriceNum);
             data.SaveDiamondNum();
             data.SetDiamondText();
         }

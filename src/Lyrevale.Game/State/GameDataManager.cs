@@ -65,6 +65,10 @@ public sealed partial class GameDataManager : Behaviour
         }
 
         LoadBalances();
+        if (GameStats.EnsureKept(Scene.Prefs, (int)Math.Min(CreateLevelNum, int.MaxValue)))
+        {
+            Scene.Prefs.Save();
+        }
     }
 
     protected override void Start()
@@ -199,7 +203,9 @@ public sealed partial class GameDataManager : Behaviour
 
     public void PlusDiamond(int plusNum)
     {
+        var before = DiamondNum;
         DiamondNum = (int)Math.Min((long)DiamondNum + plusNum, DiamondCeiling);
+        GameStats.DiamondsEarned(Scene.Prefs, DiamondNum - before);
         SaveDiamondNum();
         SetDiamondText();
     }
@@ -215,6 +221,7 @@ public sealed partial class GameDataManager : Behaviour
         else
         {
             DiamondNum -= useNum;
+            GameStats.DiamondsSpent(Scene.Prefs, useNum);
             SetDiamondText();
         }
 

@@ -46,6 +46,20 @@ public static class SaveKeys
     /// </summary>
     public const string NotificationTimer = "NOTIFICATION_TIMER";
 
+    // The player's statistics, kept as counters beside the game's own keys (not among All, which is the game state).
+    // A save without StatsKept has its counters rebuilt from the song history once.
+    public const string StatsKept = "STATS_KEPT";
+    public const string StatsSongsReleased = "STATS_SONGS_RELEASED";
+    public const string StatsGradeStem = "STATS_GRADE";
+    public const string StatsBestSong = "STATS_BEST_SONG";
+    public const string StatsBestCopies = "STATS_BEST_COPIES";
+    public const string StatsTotalCopies = "STATS_TOTAL_COPIES";
+    public const string StatsTotalMoney = "STATS_TOTAL_MONEY";
+    public const string StatsComposeSeconds = "STATS_COMPOSE_SECONDS";
+    public const string StatsRoomSongsStem = "STATS_ROOM_SONGS";
+    public const string StatsDiamondsEarned = "STATS_DIAMONDS_EARNED";
+    public const string StatsDiamondsSpent = "STATS_DIAMONDS_SPENT";
+
     public const int SelectInspiId0Default = 0;
     public const int SelectInspiId1Default = 1;
     public const int OldSongDispFlagDefault = 1;
@@ -88,6 +102,12 @@ public static class SaveKeys
     public static string OldSongMoney(int index) => Indexed(OldSongMoneyStem, index);
 
     public static string PurchasedFlagNum(int productIndex) => Indexed(PurchasedFlagNumStem, productIndex);
+
+    /// <summary>Songs released with grade <paramref name="grade"/> (0 to 3).</summary>
+    public static string StatsGrade(int grade) => Indexed(StatsGradeStem, grade);
+
+    /// <summary>Songs released while living in room <paramref name="room"/> (0 to 3).</summary>
+    public static string StatsRoomSongs(int room) => Indexed(StatsRoomSongsStem, room);
 
     private static string Indexed(string stem, int index) => stem + index.ToString(CultureInfo.InvariantCulture);
 }

@@ -17,8 +17,9 @@ public static class SharedPanelsScene
     private const float NoticeHeight = 400f;
     private const float NoticeButtonWidth = 220f;
     private const float NoticeIconSize = 88f;
+    private const float SettingsButtonRow = UiKit.ButtonHeight + 24;
 
-    public static void Build(MainSceneContext ctx, GameDataManager data)
+    public static void Build(MainSceneContext ctx, GameDataManager data, StatsPanelCtrl stats)
     {
         // The fixed notice: the money no longer suffices at the last step of a purchase.
         var simple = UiKit.Modal(ctx.Popups, "SimpleKakuninPanel", new Vector2(NoticeWidth, NoticeHeight + 40), out var simpleWindow);
@@ -43,22 +44,28 @@ public static class SharedPanelsScene
         UiKit.BottomRow(cancel, ok, NoticeButtonWidth);
         data.NoDiaPanel = noDiaCtrl;
 
-        data.SettingPanel = SettingPanel(ctx.Popups, data);
+        data.SettingPanel = SettingPanel(ctx.Popups, data, stats);
     }
 
     /// <summary>
-    /// The settings: a title plate, the close button, and an inset area that takes the music and sound switch
-    /// rows when the sound manager starts.
+    /// The settings: a title plate, the close button, an inset area that takes the music and sound switch rows when
+    /// the sound manager starts, and under it the buttons to the player's records.
     /// </summary>
-    private static SceneObject SettingPanel(SceneObject layer, GameDataManager data)
+    private static SceneObject SettingPanel(SceneObject layer, GameDataManager data, StatsPanelCtrl stats)
     {
-        var panel = UiKit.Modal(layer, "SettingPanel", new Vector2(NoticeWidth, 380), out var window);
+        var panel = UiKit.Modal(layer, "SettingPanel", new Vector2(NoticeWidth, 380 + SettingsButtonRow), out var window);
         UiKit.Localize(UiKit.TitlePlate(window, "TitleText", "設定", 320), "Settings");
         UiKit.CloseButton(window, "CloseBtn", data.HideSettingPanel);
 
         var slot = UiKit.Ui(window, SeManager.SwitchSlotName);
-        slot.Rect!.Stretch(36, 40, 36, 84);
+        slot.Rect!.Stretch(36, 40 + SettingsButtonRow, 36, 84);
         UiKit.Inner(slot);
+
+        var statsButton = UiKit.MakeButton(window, "StatsBtn", UiKit.Go, new Vector2(NoticeButtonWidth + 80, UiKit.ButtonHeight));
+        var statsLabel = UiKit.ButtonLabel(statsButton.Owner, "Label", StatsTexts.Open.getString(Localization.LangType.ja), UiKit.Go, 30);
+        statsButton.Owner.AddComponent<OwnCaption>().Bind(statsLabel, StatsTexts.Open);
+        statsButton.AddListener(stats.Open);
+        UiKit.BottomRow(statsButton, null, NoticeButtonWidth + 80, 36);
         return panel;
     }
 
