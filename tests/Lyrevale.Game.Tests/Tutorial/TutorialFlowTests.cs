@@ -38,6 +38,24 @@ public sealed class TutorialFlowTests
     }
 
     [Fact]
+    public void The_avatars_idle_bubbles_stay_silent_until_the_tutorial_ends()
+    {
+        using (var h = StartFirstRun())
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                h.Run(0.5f);
+                Assert.False(ShowRoomManager.instance!.Fukidashi!.ActiveSelf);
+            }
+        }
+
+        // The same start past the tutorial has its first bubble after 3 s.
+        using var past = GameHarness.Start();
+        past.Run(3.5f);
+        Assert.True(ShowRoomManager.instance!.Fukidashi!.ActiveSelf);
+    }
+
+    [Fact]
     public void Taps_while_a_batch_is_revealed_never_advance_the_script()
     {
         using var h = StartFirstRun();
