@@ -1,3 +1,4 @@
+using Lyrevale.Desktop.Rendering;
 using Lyrevale.Engine.Audio;
 using Lyrevale.Engine.Diagnostics;
 using Microsoft.Xna.Framework.Audio;
@@ -38,7 +39,8 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
     public bool IsSuspended { get; private set; }
 
     /// <summary>The OpenAL service, or a silent one (with one warning) when no audio device can be opened.</summary>
-    public static IAudioService Create(GameLog log)
+    /// <param name="cache">Where clips made at an earlier start are kept (none: every clip is made at every start).</param>
+    public static IAudioService Create(GameLog log, PictureCache? cache = null)
     {
         OpenAlAudioService? service = null;
         try
@@ -47,7 +49,7 @@ internal sealed class OpenAlAudioService : IAudioService, IDisposable
             service = new OpenAlAudioService(log);
             foreach (var (name, recipe) in ClipCatalog.Effects.Concat(ClipCatalog.Music))
             {
-                service._pending[name] = Task.Run(() => recipe().ToPcm16());
+                service._pending[name] = Task.Run(() => cache?.GetBytes(name, () => recipe().ToPcm16()) ?? recipe().ToPcm16());
             }
 
             return service;

@@ -46,6 +46,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
     private IAudioService? _audio;
+    private PictureCache? _sounds;
     private DesktopNotificationService? _notifications;
     private RuntimePictures? _pictures;
     private BackBufferCapture? _capture;
@@ -121,7 +122,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         _fonts = FontLibrary.FromSystem(_run.Log);
         StartTimeline.Mark(_run.Log, "fonts planned");
-        _audio = OpenAlAudioService.Create(_run.Log);
+        // Clips are kept beside the pictures, keyed by the code that synthesises them.
+        _sounds = PictureCache.Open(PictureCache.VersionOf(typeof(Synth), typeof(Game.Sound.SoundClips)), _run.Log, kind: "sounds");
+        _audio = OpenAlAudioService.Create(_run.Log, _sounds);
         var services = new ServiceRegistry();
         services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
         services.Set(_audio);
@@ -672,6 +675,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             _director?.Dispose();
             _notifications?.Dispose();
             _web?.Dispose();
+            _sounds?.Flush(TimeSpan.FromSeconds(5));
         }
 
         base.Dispose(disposing);

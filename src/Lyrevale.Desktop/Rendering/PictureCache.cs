@@ -9,8 +9,9 @@ using Lyrevale.Engine.Persistence;
 namespace Lyrevale.Desktop.Rendering;
 
 /// <summary>
-/// Drawn pictures kept on disk between starts, so a second start draws nothing: one file per picture in a folder
-/// named after the version of the code that draws them (a new build never reads an old build's pictures).
+/// Drawn pictures (and synthesised sounds, as plain bytes) kept on disk between starts, so a second start draws
+/// nothing: one file per picture in a folder named after the version of the code that makes them (a new build
+/// never reads an old build's files).
 /// A file is read only when its name, sizes and checksum all agree; anything else (damaged, cut short, another
 /// picture's, another format's) is ignored, drawn again and rewritten. Files are written off the game thread,
 /// atomically and readable by the player alone.
@@ -18,6 +19,8 @@ namespace Lyrevale.Desktop.Rendering;
 internal sealed class PictureCache
 {
     private static readonly byte[] Magic = "LYVPIC01"u8.ToArray();
+    private static readonly byte[] BytesMagic = "LYVBYT01"u8.ToArray();
+    private const int MaxBytes = 256 << 20;
     private const int HeaderInts = 7; // width, height, four slices, name length
     private const int MaxSide = 16384;
     private const int MaxName = 1024;
@@ -45,7 +48,7 @@ internal sealed class PictureCache
     /// The cache for pictures drawn by code of this <paramref name="version"/>, under $XDG_CACHE_HOME/lyrevale
     /// (else ~/.cache/lyrevale); null when there is no such place or others may write to it.
     /// </summary>
-    public static PictureCache? Open(string version, GameLog log, string? cacheHome = null)
+    public static PictureCache? Open(string version, GameLog log, string? cacheHome = null, string kind = "pictures")
     {
         try
         {
@@ -55,7 +58,7 @@ internal sealed class PictureCache
                 return null;
             }
 
-            var root = Path.Combine(cacheHome, "lyrevale", "pictures");
+            var root = Path.Combine(cacheHome, "lyrevale", kind);
             var folder = Path.Combine(root, version);
             PrivateFolder.Create(folder);
             if (PrivateFolder.OthersMayWrite(folder) || PrivateFolder.OthersMayWrite(root))
@@ -104,6 +107,23 @@ internal sealed class PictureCache
         }
 
         return drawn;
+    }
+
+    /// <summary>Bytes (a synthesised clip) from the cache, else made by <paramref name="make"/> and stored for next time. Safe from any thread.</summary>
+    public byte[] GetBytes(string name, Func<byte[]> make)
+    {
+        if (TryReadBytes(name) is { } cached)
+        {
+            return cached;
+        }
+
+        var made = make();
+        if (made.Length is > 0 and <= MaxBytes)
+        {
+            StoreEntry(PathOf(BytesKey(name)), () => EncodeBytes(name, made));
+        }
+
+        return made;
     }
 
     /// <summary>Waits for the writes under way (at exit, and in tests), at most <paramref name="limit"/>.</summary>
@@ -167,6 +187,64 @@ internal sealed class PictureCache
         }
     }
 
+    internal byte[]? TryReadBytes(string name)
+    {
+        try
+        {
+            using var file = new FileStream(PathOf(BytesKey(name)), new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.Read, Options = FileOptions.SequentialScan });
+            var nameBytes = Encoding.UTF8.GetBytes(name);
+            var headerLength = BytesMagic.Length + 8 + nameBytes.Length;
+            var length = file.Length;
+            if (length < headerLength + HashBytes || length > headerLength + (long)MaxBytes + HashBytes)
+            {
+                return null;
+            }
+
+            var header = new byte[headerLength];
+            file.ReadExactly(header);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(BytesMagic.Length));
+            var nameLength = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(BytesMagic.Length + 4));
+            if (!header.AsSpan(0, BytesMagic.Length).SequenceEqual(BytesMagic) || nameLength != nameBytes.Length
+                || !header.AsSpan(BytesMagic.Length + 8).SequenceEqual(nameBytes) || size <= 0 || length != headerLength + (long)size + HashBytes)
+            {
+                return null;
+            }
+
+            var payload = GC.AllocateUninitializedArray<byte>(size);
+            file.ReadExactly(payload);
+            Span<byte> stored = stackalloc byte[HashBytes];
+            file.ReadExactly(stored);
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            hash.AppendData(header);
+            hash.AppendData(payload);
+            Span<byte> actual = stackalloc byte[HashBytes];
+            hash.GetHashAndReset(actual);
+            return actual.SequenceEqual(stored) ? payload : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A bytes file: magic, length and name length, the name, the bytes, then a SHA-256 of all of that.</summary>
+    internal static byte[] EncodeBytes(string name, byte[] payload)
+    {
+        var nameBytes = Encoding.UTF8.GetBytes(name);
+        var headerLength = BytesMagic.Length + 8 + nameBytes.Length;
+        var bytes = new byte[headerLength + payload.Length + HashBytes];
+        BytesMagic.CopyTo(bytes, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(BytesMagic.Length), payload.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(BytesMagic.Length + 4), nameBytes.Length);
+        nameBytes.CopyTo(bytes, BytesMagic.Length + 8);
+        payload.CopyTo(bytes, headerLength);
+        SHA256.HashData(bytes.AsSpan(0, bytes.Length - HashBytes), bytes.AsSpan(bytes.Length - HashBytes));
+        return bytes;
+    }
+
+    // Bytes and pictures never share a file name, whatever they are called.
+    private static string BytesKey(string name) => "\0bytes\0" + name;
+
     /// <summary>The file's bytes: magic, sizes and slices, the name, the pixels, then a SHA-256 of all of that.</summary>
     internal static byte[] Encode(string name, SpriteImage image)
     {
@@ -187,20 +265,21 @@ internal sealed class PictureCache
         return bytes;
     }
 
-    private void Store(string name, SpriteImage image)
+    private void Store(string name, SpriteImage image) => StoreEntry(PathOf(name), () => Encode(name, image));
+
+    private void StoreEntry(string path, Func<byte[]> encode)
     {
-        _writes.TryAdd(name, Task.Run(() =>
+        _writes.TryAdd(path, Task.Run(() =>
         {
             try
             {
-                var bytes = Encode(name, image);
-                AtomicFile.Write(PathOf(name), s => s.Write(bytes), AtomicFile.OwnerOnly);
+                AtomicFile.Write(path, s => s.Write(encode()), AtomicFile.OwnerOnly);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 if (Interlocked.Increment(ref _writeFailures) == 1)
                 {
-                    _log.Warning($"A picture could not be kept in the cache {_folder}: {e.Message}");
+                    _log.Warning($"A file could not be kept in the cache {_folder}: {e.Message}");
                 }
             }
         }));

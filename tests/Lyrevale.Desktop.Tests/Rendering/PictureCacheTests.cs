@@ -36,6 +36,7 @@ public sealed class PictureCacheTests : IDisposable
 
         var current = Open("fedcba9876543210fedcba9876543210");
         current.Get("room/bed", Draw);
+        current.Flush(TimeSpan.FromSeconds(10));
         Assert.Equal(2, _draws);
         SpinWait.SpinUntil(() => !Directory.Exists(old.Folder), TimeSpan.FromSeconds(10));
         Assert.False(Directory.Exists(old.Folder));
@@ -96,6 +97,33 @@ public sealed class PictureCacheTests : IDisposable
         Directory.CreateDirectory(root);
         File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherWrite);
         Assert.Null(PictureCache.Open("v1", _log, _home));
+    }
+
+    [Fact]
+    public void Made_bytes_come_back_unchanged_and_damaged_ones_are_made_again()
+    {
+        var clip = Enumerable.Range(0, 1001).Select(i => (byte)(i * 7)).ToArray();
+        var made = 0;
+        byte[] Make()
+        {
+            made++;
+            return clip;
+        }
+
+        var cache = Open("v1");
+        cache.GetBytes("bgm/room", Make);
+        cache.Flush(TimeSpan.FromSeconds(10));
+        Assert.Equal(clip, Open("v1").GetBytes("bgm/room", Make));
+        Assert.Equal(1, made);
+
+        var path = Directory.GetFiles(cache.Folder).Single();
+        var bytes = File.ReadAllBytes(path);
+        bytes[^40] ^= 0x10;
+        File.WriteAllBytes(path, bytes);
+        var again = Open("v1");
+        Assert.Equal(clip, again.GetBytes("bgm/room", Make));
+        Assert.Equal(2, made);
+        again.Flush(TimeSpan.FromSeconds(10));
     }
 
     private PictureCache Open(string version) => PictureCache.Open(version, _log, _home)!;
