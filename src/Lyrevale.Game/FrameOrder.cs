@@ -11,6 +11,9 @@ public static class FrameOrder
 
     /// <summary>The advert service's reports are handed on before the managers that react to them update.</summary>
     public const int Adverts = 20;
+
+    /// <summary>Keys move the focus and press before the composition reads this frame's taps.</summary>
+    public const int Keyboard = 50;
     public const int Create = 100;
     public const int ShowRoom = 200;
     public const int Coffee = 300;

@@ -48,7 +48,7 @@ public static class MainScene
         var se = ctx.AddManager<SeManager>("SeManager");
         var compose = ComposeScene.Build(ctx, create, room, footer);
         SoundScene.Build(ctx, se);
-        SalesScene.Build(ctx, data, create, header, footer);
+        var sales = SalesScene.Build(ctx, data, create, header, footer);
         var shopParts = ShopScene.Build(ctx, shop, room, footer);
         var stats = StatsScene.Build(ctx);
         SharedPanelsScene.Build(ctx, data, stats);
@@ -62,6 +62,8 @@ public static class MainScene
         TutorialScene.Build(ctx, new TutorialTargets(footer, compose, shopParts));
 
         SaveNoticeScene.Build(ctx);
+
+        KeyboardScene.Build(ctx, new KeyboardScene.Targets(footer, sales, data.SettingsBtn!.Owner.RequireComponent<Engine.UI.Button>()));
 
         var back = ctx.AddManager<BackKeyCtrl>("BackKeyCtrl");
         back.Layers.AddRange([ctx.Popups, ctx.Panels]);

@@ -58,6 +58,15 @@ internal static class UiSprites
             using var p = Ink.Circle(48, 46, 44);
             c.Fill(p, SKColors.White.Alpha(0.28f));
         });
+        // The keyboard's focus: a sliced double ring, cream inside mustard, readable on every background.
+        r.Ui(SpriteNames.FocusRing, 96, 96, (c, w, h) =>
+        {
+            using var outer = Ink.RR(5, 5, w - 10, h - 10, 26);
+            c.Stroke(outer, Pal.Ink.Alpha(0.55f), 10);
+            c.Stroke(outer, Pal.Mustard, 6);
+            using var inner = Ink.RR(10, 10, w - 20, h - 20, 21);
+            c.Stroke(inner, Pal.Paper, 2.5f);
+        }, 34);
         r.Ui(SpriteNames.TabOn, 200, 72, (c, w, h) => Tab(c, w, h, true), 34, 30, 34, 8);
         r.Ui(SpriteNames.TabOff, 200, 72, (c, w, h) => Tab(c, w, h, false), 34, 30, 34, 8);
         r.Ui(SpriteNames.ToggleOn, 96, 52, (c, w, h) => Toggle(c, true));

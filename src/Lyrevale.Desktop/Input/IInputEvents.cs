@@ -6,6 +6,20 @@ internal enum WatchedKey
     Escape,
     F11,
     Home,
+    Tab,
+    Enter,
+    Space,
+    Left,
+    Right,
+    Up,
+    Down,
+    F1,
+    Question,
+    C,
+    S,
+    R,
+    H,
+    Comma,
 }
 
 /// <summary>

@@ -22,6 +22,26 @@ internal sealed class InputMapper
     private readonly List<EngineTouch> _touches = new();
     private readonly int[] _seenKeys = new int[Enum.GetValues<WatchedKey>().Length];
     private readonly Dictionary<int, Vector2> _lastTouch = new();
+    private readonly bool[] _gameKeyDown = new bool[GameKeys.Length];
+
+    // The keys the game reads, with the framework's names for them and the event watch's.
+    private static readonly (GameKey Key, Keys[] Keys, WatchedKey Watched)[] GameKeys =
+    [
+        (GameKey.Tab, [Keys.Tab], WatchedKey.Tab),
+        (GameKey.Enter, [Keys.Enter], WatchedKey.Enter),
+        (GameKey.Space, [Keys.Space], WatchedKey.Space),
+        (GameKey.Left, [Keys.Left], WatchedKey.Left),
+        (GameKey.Right, [Keys.Right], WatchedKey.Right),
+        (GameKey.Up, [Keys.Up], WatchedKey.Up),
+        (GameKey.Down, [Keys.Down], WatchedKey.Down),
+        (GameKey.F1, [Keys.F1], WatchedKey.F1),
+        (GameKey.Question, [Keys.OemQuestion], WatchedKey.Question),
+        (GameKey.C, [Keys.C], WatchedKey.C),
+        (GameKey.S, [Keys.S], WatchedKey.S),
+        (GameKey.R, [Keys.R], WatchedKey.R),
+        (GameKey.H, [Keys.H], WatchedKey.H),
+        (GameKey.Comma, [Keys.OemComma], WatchedKey.Comma),
+    ];
     private int? _lastWheel;
     private bool _escapeDown;
     private bool _fullScreenDown;
@@ -110,15 +130,26 @@ internal sealed class InputMapper
         FullScreenToggled = KeyWentDown(keys, Keys.F11, WatchedKey.F11, focused, ref _fullScreenDown);
         HomePressed = KeyWentDown(keys, Keys.Home, WatchedKey.Home, focused, ref _homeDown);
         input.SetHomePressed(HomePressed);
+        for (var i = 0; i < GameKeys.Length; i++)
+        {
+            var (key, names, watched) = GameKeys[i];
+            var down = focused && names.Any(keys.IsKeyDown);
+            var pressed = KeyWentDown(down, watched, focused, ref _gameKeyDown[i]);
+            input.SetKey(key, pressed, down);
+        }
+
+        input.SetShift(focused && (keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift)));
     }
 
     /// <summary>
     /// A key went down since the last frame: held now and not before, or counted by the events (a press released
     /// again before this frame; a key held on auto-repeat is not counted).
     /// </summary>
-    private bool KeyWentDown(KeyboardState keys, Keys key, WatchedKey watched, bool focused, ref bool wasDown)
+    private bool KeyWentDown(KeyboardState keys, Keys key, WatchedKey watched, bool focused, ref bool wasDown) =>
+        KeyWentDown(focused && keys.IsKeyDown(key), watched, focused, ref wasDown);
+
+    private bool KeyWentDown(bool down, WatchedKey watched, bool focused, ref bool wasDown)
     {
-        var down = focused && keys.IsKeyDown(key);
         var count = _events.KeyPresses(watched);
         var counted = count != _seenKeys[(int)watched];
         _seenKeys[(int)watched] = count;

@@ -26,6 +26,7 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
     private const int WindowEventId = 12;   // SDL_WindowEvent.event
     private const int KeyRepeat = 13;       // SDL_KeyboardEvent.repeat
     private const int KeyScancode = 16;     // SDL_KeyboardEvent.keysym.scancode
+    private const int KeySym = 20;          // SDL_KeyboardEvent.keysym.sym: the key as the layout names it
     private const int ButtonIndex = 16;     // SDL_MouseButtonEvent.button, after which
     private const int PointerX = 20;        // x and y of both SDL_MouseMotionEvent and SDL_MouseButtonEvent
     private const int PointerY = 24;
@@ -115,7 +116,7 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
                     ScancodeHome => WatchedKey.Home,
                     _ => (WatchedKey?)null,
                 };
-                if (key is { } k)
+                if ((key ?? FromSymbol(*(int*)(sdlEvent + KeySym))) is { } k)
                 {
                     Keys[(int)k]++;
                 }
@@ -128,6 +129,26 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
 
         return 0;
     }
+
+    // Letters and signs by the layout's symbol, so the shortcut for "C" is the key that types c on any layout.
+    private static WatchedKey? FromSymbol(int symbol) => symbol switch
+    {
+        9 => WatchedKey.Tab,
+        13 or 0x40000058 => WatchedKey.Enter,
+        32 => WatchedKey.Space,
+        0x4000004F => WatchedKey.Right,
+        0x40000050 => WatchedKey.Left,
+        0x40000051 => WatchedKey.Down,
+        0x40000052 => WatchedKey.Up,
+        0x4000003A => WatchedKey.F1,
+        '/' or '?' => WatchedKey.Question,
+        'c' => WatchedKey.C,
+        's' => WatchedKey.S,
+        'r' => WatchedKey.R,
+        'h' => WatchedKey.H,
+        ',' => WatchedKey.Comma,
+        _ => null,
+    };
 
     private static void SetPointer(byte* sdlEvent)
     {

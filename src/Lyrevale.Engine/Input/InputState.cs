@@ -9,6 +9,8 @@ namespace Lyrevale.Engine.Input;
 public sealed class InputState
 {
     private readonly List<Touch> _touches = new();
+    private readonly bool[] _keysPressed = new bool[Enum.GetValues<GameKey>().Length];
+    private readonly bool[] _keysHeld = new bool[Enum.GetValues<GameKey>().Length];
     private bool _wasDown;
 
     /// <summary>Primary pointer (left mouse button or first finger) held this frame.</summary>
@@ -67,6 +69,23 @@ public sealed class InputState
 
     /// <summary>Reports the home-view action for this frame; it is cleared at the end of the frame.</summary>
     public void SetHomePressed(bool pressed) => HomePressed = pressed;
+    /// <summary>Whether a Shift key is held this frame (Shift+Tab moves the focus back).</summary>
+    public bool ShiftHeld { get; private set; }
+
+    /// <summary>The key went down this frame (a press released again before the frame still counts).</summary>
+    public bool WasPressed(GameKey key) => _keysPressed[(int)key];
+
+    /// <summary>The key is held down this frame.</summary>
+    public bool IsHeld(GameKey key) => _keysHeld[(int)key];
+
+    /// <summary>Reports a key for this frame; the press is cleared at the end of the frame, the hold is not.</summary>
+    public void SetKey(GameKey key, bool pressed, bool held)
+    {
+        _keysPressed[(int)key] = pressed;
+        _keysHeld[(int)key] = held;
+    }
+
+    public void SetShift(bool held) => ShiftHeld = held;
 
     public void SetTouches(IEnumerable<Touch> touches)
     {
@@ -83,5 +102,6 @@ public sealed class InputState
         ScrollDelta = 0;
         BackPressed = false;
         HomePressed = false;
+        Array.Clear(_keysPressed);
     }
 }

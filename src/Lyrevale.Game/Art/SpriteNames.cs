@@ -83,6 +83,9 @@ public static class SpriteNames
     public static string RoundButtonPressed(string colour) => $"ui/button/round/{colour}/pressed";
     /// <summary>White hover glaze for the round buttons. 96 × 102.</summary>
     public const string RoundButtonHighlight = "ui/button/round/highlight";
+
+    /// <summary>The keyboard focus ring, sliced to fit round the focused control. 96 × 96, slices 34.</summary>
+    public const string FocusRing = "ui/focus";
     /// <summary>Selected tab (shop views); sliced. 200 × 72.</summary>
     public const string TabOn = "ui/tab/on";
     /// <summary>Unselected tab; sliced. 200 × 72.</summary>
@@ -273,7 +276,7 @@ public static class SpriteNames
             names.Add(RoundButton(c));
             names.Add(RoundButtonPressed(c));
         }
-        names.AddRange([RoundButtonHighlight, TabOn, TabOff, ToggleOn, ToggleOff, CardFront, CardBack, CardSelect,
+        names.AddRange([RoundButtonHighlight, FocusRing, TabOn, TabOff, ToggleOn, ToggleOff, CardFront, CardBack, CardSelect,
             GradeGood, GradeGreat, Badge, Shadow, Pixel, Glow, Rays, Arrow, SharePromo, AdPoster, AdBannerStrip, Finger]);
         names.AddRange(Icons);
         for (var i = 0; i < DiamondPackCount; i++) names.Add(DiamondPack(i));

@@ -143,7 +143,7 @@ public sealed partial class CreateManager
         updateSkipCost();
 
         var input = Scene.Input;
-        if (input.PrimaryPressed && !ScreenTapNG)
+        if ((input.PrimaryPressed || Ui.KeyboardNavigator.instance?.TapPressed == true) && !ScreenTapNG)
         {
             TimeDelta += getTapCreateSpd();
             CreateEffect();

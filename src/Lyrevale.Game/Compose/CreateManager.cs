@@ -654,7 +654,7 @@ public sealed partial class CreateManager : Behaviour
     /// <summary>With auto-tap owned, a held pointer taps each time more than 0.1 s have passed; silently.</summary>
     private void AutoTap(float dt)
     {
-        if (Shop?.hasAutoTap != true || !Scene.Input.PrimaryHeld || ScreenTapNG)
+        if (Shop?.hasAutoTap != true || !(Scene.Input.PrimaryHeld || Ui.KeyboardNavigator.instance?.TapHeld == true) || ScreenTapNG)
         {
             return;
         }

@@ -54,7 +54,10 @@ public static class SalesScene
     private static readonly Color SoftInk = Color.FromHex("#8A5A3C");
     private static readonly Color DeepOrange = Color.FromHex("#D9661A");
 
-    public static void Build(MainSceneContext ctx, GameDataManager data, CreateManager create, HeaderScene.Parts header, FooterScene.Parts footerParts)
+    /// <summary>What the other parts need of the sales part: the button that opens the song history.</summary>
+    public sealed record Parts(Button HistoryButton);
+
+    public static Parts Build(MainSceneContext ctx, GameDataManager data, CreateManager create, HeaderScene.Parts header, FooterScene.Parts footerParts)
     {
         var footer = footerParts.SalesBand;
         UiKit.Place(footer, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(CardWidth, CardHeight), new Vector2(0f, SalesCardsBottom));
@@ -70,7 +73,7 @@ public static class SalesScene
         create.SalesFooter.CardTemplate = card;
 
         BuildOldSongPanel(ctx, data, card);
-        BuildOldSongOpenButton(header, data);
+        return new Parts(BuildOldSongOpenButton(header, data));
     }
 
     /// <summary>
@@ -267,11 +270,13 @@ public static class SalesScene
     }
 
     /// <summary>Opens the song history: a round button in the header, left of the settings button, named on hover.</summary>
-    private static void BuildOldSongOpenButton(HeaderScene.Parts header, GameDataManager data)
+    private static Button BuildOldSongOpenButton(HeaderScene.Parts header, GameDataManager data)
     {
         var open = UiKit.RoundIconButton(header.Bar, OldSongDataBtnName, "icon/history", header.SecondButtonPosition);
-        open.GetComponent<Button>()!.AddListener(data.OpenOldSongDataPanel);
+        var button = open.GetComponent<Button>()!;
+        button.AddListener(data.OpenOldSongDataPanel);
         var text = UiKit.HoverCaptionLabel(open, "Text", "曲データ");
         UiKit.Localize(text, "SongData");
+        return button;
     }
 }

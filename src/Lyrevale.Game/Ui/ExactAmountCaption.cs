@@ -5,7 +5,8 @@ namespace Lyrevale.Game.Ui;
 
 /// <summary>
 /// The exact amount behind a header counter, whose digits shrink or round when the amount grows large: shown
-/// while the pointer rests on the counter, and for a few seconds after a tap (a touch screen has no hover).
+/// while the pointer rests on the counter or the keyboard's focus is on it, and for a few seconds after a tap (a
+/// touch screen has no hover). A tap or Enter on it does the same.
 /// </summary>
 public sealed class ExactAmountCaption : Behaviour
 {
@@ -38,7 +39,7 @@ public sealed class ExactAmountCaption : Behaviour
         }
 
         _tapLeft = Math.Max(0, _tapLeft - Scene.Clock.UnscaledDeltaTime);
-        var shown = _tapLeft > 0 || Button is { IsHovered: true };
+        var shown = _tapLeft > 0 || Button is { IsHovered: true } || (Button is not null && KeyboardNavigator.instance?.Focused == Button);
         if (shown && Text is not null && Amount is not null)
         {
             var value = Amount();
