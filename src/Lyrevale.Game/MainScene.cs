@@ -2,6 +2,7 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ads;
 using Lyrevale.Game.Coffee;
+using Lyrevale.Game.Debug;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Device;
 using Lyrevale.Game.Effects;
@@ -67,5 +68,10 @@ public static class MainScene
 
         var back = ctx.AddManager<BackKeyCtrl>("BackKeyCtrl");
         back.Layers.AddRange([ctx.Popups, ctx.Panels]);
+
+        if (options.Debug)
+        {
+            DebugScene.Build(ctx);
+        }
     }
 }

@@ -56,7 +56,7 @@ public sealed class GameHarness : IDisposable
         var platform = new GamePlatform(prefs, _clock, new SeededRandom(options.Seed), _log, services);
         Director = GameLauncher.CreateDirector(
             platform,
-            new GameLaunchOptions(LanguageOverride: options.Language, ReducedMotion: false),
+            new GameLaunchOptions(LanguageOverride: options.Language, ReducedMotion: false, Debug: options.Debug),
             scene => scene.RethrowExceptions = true);
         Director.Start();
     }

@@ -16,6 +16,7 @@ namespace Lyrevale.Testing;
 /// <param name="Replace">Puts real services in place of fakes before the scene is built (the house adverts, say).</param>
 /// <param name="FirstRun">Starts as a new player, on the first-run tutorial. Otherwise the run starts past it ("tutoClearFlag" = 1)
 /// unless <paramref name="Saved"/> holds that key.</param>
+/// <param name="Debug">Builds the developer panel, as the debug switch does.</param>
 public sealed record GameHarnessOptions(
     LangType Language = LangType.en,
     int Seed = 1,
@@ -27,7 +28,8 @@ public sealed record GameHarnessOptions(
     string? StorePageUrl = GameHarnessOptions.TestStorePageUrl,
     string? ShareUrl = GameHarnessOptions.TestShareUrl,
     Action<ServiceRegistry>? Replace = null,
-    bool FirstRun = false)
+    bool FirstRun = false,
+    bool Debug = false)
 {
     /// <summary>The promotion address of the harness's test host; <see cref="FakeServices.Web"/> answers it only when told to.</summary>
     public const string TestPromotionUrl = "https://promo.test/myAppAd/LyrevaleAd";

@@ -12,6 +12,7 @@ namespace Lyrevale.Desktop.Hosting;
 /// <param name="ScriptPath">A developer's script of store values and clicks to play before the screenshot.</param>
 /// <param name="Install">Add the game to (or remove it from) the desktop's application menu, then exit.</param>
 /// <param name="Notify">Show this notification (title and body) and exit, with no window: what the user timer runs.</param>
+/// <param name="Debug">Shows the developer panel (as <c>"debug": true</c> in settings.json does).</param>
 /// <param name="BenchmarkFrames">
 /// Not in the usage: the benchmark's run. Draws this many frames of the real window path as fast as the driver
 /// allows (no frame cap, no vertical sync, the screenshots' fixed step), then exits.
@@ -26,7 +27,8 @@ internal sealed record DesktopOptions(
     string? ScriptPath = null,
     InstallAction? Install = null,
     NotifyRequest? Notify = null,
-    int? BenchmarkFrames = null)
+    int? BenchmarkFrames = null,
+    bool Debug = false)
 {
     public const int DefaultFrames = 60;
 
@@ -38,6 +40,7 @@ internal sealed record DesktopOptions(
           --data-dir DIR      keep the save and the window placement in DIR
           --lang ja|en|zh     play in this language instead of the system's
           --reduced-motion    turn off camera glides, confetti and panel animations
+          --debug             show the developer panel (a toggle in the upper right corner)
           --script FILE       play a script of store values, clicks and waits (for screenshots)
           --install           add the game and its icon to your desktop's application menu
           --uninstall         remove them again

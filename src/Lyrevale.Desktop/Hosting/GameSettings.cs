@@ -4,7 +4,8 @@ using Lyrevale.Game.Shop;
 namespace Lyrevale.Desktop.Hosting;
 
 /// <summary>Everything <c>settings.json</c> sets.</summary>
-internal sealed record GameSettings(DiamondStoreSettings Store, AdvertSettings Adverts)
+/// <param name="Debug">Shows the developer panel.</param>
+internal sealed record GameSettings(DiamondStoreSettings Store, AdvertSettings Adverts, bool Debug = false)
 {
     public static GameSettings Default { get; } = new(DiamondStoreSettings.Default, AdvertSettings.Default);
 }

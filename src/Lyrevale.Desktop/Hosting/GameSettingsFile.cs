@@ -10,7 +10,7 @@ namespace Lyrevale.Desktop.Hosting;
 
 /// <summary>
 /// The optional settings file <c>settings.json</c> in the data folder: the game's web page, the diamond packs and
-/// the adverts (on or off, the service key and the advert units).
+/// the adverts (on or off, the service key and the advert units), and the developer panel ("debug").
 /// A missing file gives the defaults; a damaged one, whatever it holds, gives the defaults with a warning, never
 /// a crash. The file is read into one typed <see cref="SettingsDocument"/> (every field optional) and each field
 /// is then checked on its own, so a bad value costs only that value.
@@ -72,7 +72,7 @@ internal static class GameSettingsFile
             return GameSettings.Default;
         }
 
-        return new GameSettings(Apply(document, log), ApplyAdverts(document, log));
+        return new GameSettings(Apply(document, log), ApplyAdverts(document, log), document?.Debug ?? false);
     }
 
     internal static DiamondStoreSettings Apply(SettingsDocument? file, GameLog log)
@@ -249,7 +249,8 @@ internal static class GameSettingsFile
         string? BannerAdUnitId = null,
         string? ShareUrl = null,
         string? PromotionUrl = null,
-        string? AttributionApiKey = null);
+        string? AttributionApiKey = null,
+        bool? Debug = null);
 
     internal sealed record PackDocument(string? ProductId, int Diamonds, int Bonus, string? Price);
 }

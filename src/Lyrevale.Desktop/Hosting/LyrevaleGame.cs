@@ -160,7 +160,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         // The window opens on the title, which stands while the main scene is made; a screenshot or a benchmark
         // starts on the main scene.
         var first = IsScreenshot || IsBenchmark ? GameLauncher.MainSceneName : GameLauncher.TitleSceneName;
-        _director = GameLauncher.CreateDirector(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion), firstScene: first);
+        _director = GameLauncher.CreateDirector(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion, _run.Options.Debug || settings.Debug), firstScene: first);
         _director.SceneLoaded += scene => _run.Log.Debug($"The scene {scene.Name} was loaded.");
         StartTimeline.Mark(_run.Log, "scene built");
         _director.Start();

@@ -85,6 +85,14 @@ internal static class OptionParser
 
                     options = options with { ReducedMotion = true };
                     break;
+                case "--debug":
+                    if (inlineValue is not null)
+                    {
+                        return Fail("--debug takes no value");
+                    }
+
+                    options = options with { Debug = true };
+                    break;
                 case "--screenshot":
                     var path = Value();
                     if (string.IsNullOrWhiteSpace(path))

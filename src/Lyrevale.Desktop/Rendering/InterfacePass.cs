@@ -250,7 +250,9 @@ internal sealed class InterfacePass
             return;
         }
 
-        var request = new TextBlockRequest(text.Value, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing, size.X, size.Y, _view.Scale);
+        var (value, markupColour) = ColorMarkup.Split(text.Value);
+        var colour = markupColour is { } mc ? mc.WithAlpha(text.Color.A) : text.Color;
+        var request = new TextBlockRequest(value, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing, size.X, size.Y, _view.Scale);
         var block = _texts.Block(text, text.Font, text.Bold, request);
         var height = block.PixelHeight / _view.Scale;
         var (h, v) = Anchors.Fractions(text.Alignment);
@@ -261,8 +263,8 @@ internal sealed class InterfacePass
             _ => min.Y + height,
         };
         var outline = text.Owner.GetComponent<CircleOutline>();
-        var a = text.Color.A * alpha;
-        _texts.Draw(_painter, block, text.Font, text.Bold, frame, min.X, max.X, top, h, ColorMath.Premultiply(text.Color, alpha), outline, a);
+        var a = colour.A * alpha;
+        _texts.Draw(_painter, block, text.Font, text.Bold, frame, min.X, max.X, top, h, ColorMath.Premultiply(colour, alpha), outline, a);
     }
 
     /// <summary>Shrinks the rectangle to the picture's aspect ratio, centred.</summary>

@@ -584,6 +584,60 @@ public sealed class ShopManager : Behaviour
         Invoke(nameof(HideNewItemGetObj), NewItemGetSeconds);
     }
 
+    // Developer commands of the debug panel.
+
+    /// <summary>Buys the first product not yet owned (any kind) with the money in memory when it is enough; nothing is stored.</summary>
+    public bool DebugPurchaseTest()
+    {
+        var data = Data;
+        for (var i = 0; i < ProductList.Count; i++)
+        {
+            var p = ProductList[i];
+            if (p.isPurchased)
+            {
+                continue;
+            }
+
+            if (data is null || data.MoneyNum < p.PriceNum)
+            {
+                return false;
+            }
+
+            data.MoneyNum -= p.PriceNum;
+            setPurchaseFlg(i, true);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Selects the first product not yet owned (any kind) and confirms it as OK would, without the balance test.</summary>
+    public void DebugPushKakuninPopupOKBtn()
+    {
+        var k = ProductList.FindIndex(p => !p.isPurchased);
+        if (k < 0)
+        {
+            return;
+        }
+
+        SelectingItemNum = k;
+        PushKakuninPopupOKBtn(false);
+    }
+
+    /// <summary>Takes back the last product bought that is not a diamond product and lays the rooms out again.</summary>
+    public void DebugRollBackInterior()
+    {
+        var k = ProductList.FindLastIndex(p => p.isPurchased && p.ProductType != ProductType.Diamond);
+        if (k < 0)
+        {
+            return;
+        }
+
+        setPurchaseFlg(k, false);
+        SetProduct();
+        CheckRoomBadge();
+    }
+
     // The rooms.
 
     /// <summary>Lays out all four rooms, the special pieces and the figures from the purchase flags.</summary>

@@ -16,8 +16,8 @@ public sealed class OptionParserTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var o = OptionParser.Parse(["--screenshot", "/tmp/a.png", "--frames=90", "--data-dir=/tmp/d", "--lang", "zh", "--reduced-motion"]).Options!;
-        Assert.Equal(new DesktopOptions("/tmp/a.png", 90, "/tmp/d", LangType.zh, true), o);
+        var o = OptionParser.Parse(["--screenshot", "/tmp/a.png", "--frames=90", "--data-dir=/tmp/d", "--lang", "zh", "--reduced-motion", "--debug"]).Options!;
+        Assert.Equal(new DesktopOptions("/tmp/a.png", 90, "/tmp/d", LangType.zh, true, Debug: true), o);
     }
 
     [Theory]
@@ -31,6 +31,7 @@ public sealed class OptionParserTests
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--benchmark-frames 0", "--benchmark-frames needs a whole number")]
     [InlineData("--benchmark-frames 9 --screenshot a.png", "--benchmark-frames and --screenshot are not given together")]
+    [InlineData("--debug=yes", "--debug takes no value")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("extra", "unknown option 'extra'")]
     public void Bad_command_lines_are_refused_with_the_reason(string line, string reason)

@@ -70,4 +70,12 @@ public sealed class AdvertSettingsFileTests
         Assert.DoesNotContain(log.Entries, e => e.Text.Contains(GoodKey, StringComparison.Ordinal));
         Assert.DoesNotContain(GoodKey, settings.ToString(), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("{\"debug\": true}", true)]
+    [InlineData("{\"debug\": false, \"adverts\": false}", false)]
+    [InlineData("{\"Debug\": true}", true)]
+    public void The_debug_setting_turns_the_developer_panel_on(string json, bool debug) =>
+        Assert.Equal(debug, GameSettingsFile.ParseAll(json, "settings.json", new GameLog()).Debug);
 }

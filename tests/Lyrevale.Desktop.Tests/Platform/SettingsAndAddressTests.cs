@@ -123,7 +123,7 @@ public sealed class SettingsAndAddressTests
     private static class Fuzz
     {
         private static readonly Gen<string> Key = Gen.OneOf(
-            Gen.OneOf<string>("storePageUrl", "diamondPacks", "productId", "diamonds", "bonus", "price", "STOREPAGEURL", "DiamondPacks", "adverts", "advertSdkKey", "interstitialAdUnitId", "rewardedAdUnitId", "bannerAdUnitId"),
+            Gen.OneOf<string>("storePageUrl", "diamondPacks", "productId", "diamonds", "bonus", "price", "STOREPAGEURL", "DiamondPacks", "adverts", "advertSdkKey", "interstitialAdUnitId", "rewardedAdUnitId", "bannerAdUnitId", "debug"),
             Gen.String[0, 8]).Select(k => JsonSerializer.Serialize(k));
 
         private static readonly Gen<string> Leaf = Gen.OneOf(
