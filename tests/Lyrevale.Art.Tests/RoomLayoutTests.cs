@@ -98,4 +98,15 @@ public sealed class RoomLayoutTests
         Assert.Equal(RoomLayout.ForProduct(27), RoomLayout.Chair(2));
         Assert.Equal(RoomLayout.ForProduct(40), RoomLayout.Chair(3));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_chair_with_a_back_shows_it_behind_the_seated_players_shoulders(int room)
+    {
+        var chair = RoomLayout.Chair(room);
+        var player = RoomLayout.Player(room);
+        Assert.True(chair.Top >= player.Y + RoomLayout.ChairBackTop - 0.001f, $"the chair of room {room} hides behind the player");
+    }
 }

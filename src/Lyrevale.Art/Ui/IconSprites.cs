@@ -51,6 +51,12 @@ internal static class IconSprites
                 c.Blob(p, Pal.Teal, L, 0.1f);
                 c.Gloss(p, 0.35f, 0.45f);
             },
+            ["icon/upgrade"] = c =>
+            {
+                using var p = Ink.SoftPoly(4, 36, 8, 63, 35, 46, 35, 46, 64, 26, 64, 26, 35, 9, 35);
+                c.Blob(p, new SKColor(0x86, 0xC3, 0x73), L, 0.1f);
+                c.Gloss(p, 0.35f, 0.45f);
+            },
             ["icon/plus"] = c =>
             {
                 using var p = Ink.SoftPoly(5, 28, 8, 44, 8, 44, 28, 64, 28, 64, 44, 44, 44, 44, 64, 28, 64, 28, 44, 8, 44, 8, 28, 28, 28);

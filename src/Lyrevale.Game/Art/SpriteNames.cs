@@ -139,7 +139,7 @@ public static class SpriteNames
         "icon/money", "icon/diamond", "icon/note", "icon/clock", "icon/share", "icon/settings", "icon/close",
         "icon/shop", "icon/room", "icon/compose", "icon/history", "icon/video", "icon/gift", "icon/check",
         "icon/lock", "icon/sound", "icon/sound/off", "icon/music", "icon/music/off", "icon/star", "icon/cd",
-        "icon/coffee", "icon/arrow", "icon/plus", "icon/redraw", "icon/skip", "icon/sales", "icon/move",
+        "icon/coffee", "icon/arrow", "icon/upgrade", "icon/plus", "icon/redraw", "icon/skip", "icon/sales", "icon/move",
         "icon/play", "icon/grade/0", "icon/grade/1", "icon/grade/2", "icon/grade/3",
     ];
 
@@ -184,6 +184,9 @@ public static class SpriteNames
     /// For the six upgradable slots this is the base look.
     /// </summary>
     public static string Product(int index) => $"product/{index}";
+    /// <summary>The badge of an upgrade in the shop's list: an upward arrow.</summary>
+    public const string IconUpgrade = "icon/upgrade";
+
     /// <summary>The upgraded look of an upgrade product (14, 17, 27, 28, 40, 43).</summary>
     public static string ProductUpgraded(int index) => $"product/{index}/up";
     /// <summary>The products that have an upgraded look.</summary>

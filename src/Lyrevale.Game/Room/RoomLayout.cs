@@ -187,16 +187,19 @@ public static class RoomLayout
 
         /// <summary>
         /// The player group: desk with its bottom at <paramref name="deskBottom"/>, the player behind it
-        /// with the hands on the desk's top, the chair behind the player.
+        /// with the hands on the desk's top, the chair behind the player. A chair with a back
+        /// (<paramref name="backed"/>) stands tall enough for its back to show behind the seated player's
+        /// shoulders; the first room's stool stays low.
         /// </summary>
-        public (RoomPlacement Desk, RoomPlacement Chair, RoomPlacement Player) Group(float x, float deskBottom, float deskW, float deskH, float chairW, float chairH)
+        public (RoomPlacement Desk, RoomPlacement Chair, RoomPlacement Player) Group(float x, float deskBottom, float deskW, float deskH, float chairW, float chairH, bool backed = true)
         {
             var desk = Floor(x, deskBottom, deskW, deskH);
             // Desk sprites have their writing surface DeskSurfaceFromTop below their top edge; the hands
             // rest there, 0.42 below the player's centre.
             var surface = desk.Top - DeskSurfaceFromTop;
             var player = new RoomPlacement(x, surface + 0.42f, PlayerSize.X, PlayerSize.Y, desk.Order - 1);
-            var chair = new RoomPlacement(x, player.Y - 0.28f, chairW, chairH, desk.Order - 3);
+            var chairY = backed ? player.Y + ChairBackTop - (chairH / 2) : player.Y - 0.28f;
+            var chair = new RoomPlacement(x, chairY, chairW, chairH, desk.Order - 3);
             return (desk, chair, player);
         }
     }
@@ -204,10 +207,13 @@ public static class RoomLayout
     /// <summary>How far below a desk sprite's top edge its writing surface lies, in world units.</summary>
     public const float DeskSurfaceFromTop = 0.62f;
 
+    /// <summary>How far above the seated player's centre a chair's back reaches: behind the shoulders.</summary>
+    public const float ChairBackTop = 0.6f;
+
     private static RoomData BuildRoom0()
     {
         var b = new Builder(new RoomShape(2.9f, -3.0f, 3.0f, -1.0f, 5.0f));
-        var (desk, chair, player) = b.Group(0.55f, -2.6f, 1.55f, 1.2f, 0.8f, 0.9f);
+        var (desk, chair, player) = b.Group(0.55f, -2.6f, 1.55f, 1.2f, 0.8f, 0.9f, backed: false);
         var slots = new[]
         {
             b.Floor(2.42f, -1.75f, 0.5f, 0.95f),          // 0 umbrella stand, by the door

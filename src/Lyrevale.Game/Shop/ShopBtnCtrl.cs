@@ -24,6 +24,9 @@ public sealed class ShopBtnCtrl : Behaviour
     public Text? SalesNumText;
     public SceneObject? LockWrap;
 
+    /// <summary>The badge an upgrade's row carries on its picture.</summary>
+    public SceneObject? UpgradeMark;
+
     /// <summary>The price's ink, and the ink of the bought label in its place.</summary>
     public static readonly Color PriceInk = Color.FromHex("#C4551F");
     public static readonly Color PurchasedInk = Color.FromHex("#4E8A3E");
@@ -42,10 +45,16 @@ public sealed class ShopBtnCtrl : Behaviour
         var shop = ShopManager.instance;
         if (ProductIcon is not null && shop is not null && p.ProductType != ProductType.Room)
         {
-            ProductIcon.Sprite = p.ProductType == ProductType.Diamond
-                ? shop.getInteriorSpSpr(p.InteriorIndex)
-                : shop.getInteriorSpr(p.RoomIndex, p.InteriorIndex);
+            // An upgrade shows what it turns the piece into, as its confirmation does.
+            ProductIcon.Sprite = p.ProductType switch
+            {
+                ProductType.Diamond => shop.getInteriorSpSpr(p.InteriorIndex),
+                ProductType.Upgrade => Art.SpriteNames.ProductUpgraded(p.index),
+                _ => shop.getInteriorSpr(p.RoomIndex, p.InteriorIndex),
+            };
         }
+
+        UpgradeMark?.SetActive(p.ProductType == ProductType.Upgrade);
 
         var lang = LangManager.Current;
         SetText(NameText, p.getName(lang));

@@ -221,6 +221,12 @@ public static class ShopScene
         iconImage.RaycastTarget = false;
         ctrl.ProductIcon = iconImage;
 
+        // An upgrade improves a piece the room has: the badge on its picture's corner tells it from new furniture.
+        var upgrade = UiKit.Icon(frame, "UpgradeMark", SpriteNames.IconUpgrade, UiKit.TopRight, UiKit.Centre, 44, new Vector2(-8, -8));
+        upgrade.RaycastTarget = false;
+        upgrade.Owner.SetActive(false);
+        ctrl.UpgradeMark = upgrade.Owner;
+
         ctrl.NameText = UiKit.Label(row, "NameText", string.Empty, 32, UiKit.Ink, minFontSize: 14);
         ctrl.NameText.Bold = true;
         ctrl.NameText.Alignment = TextAnchor.MiddleLeft;

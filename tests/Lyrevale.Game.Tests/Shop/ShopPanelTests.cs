@@ -96,6 +96,21 @@ public sealed class ShopPanelTests
     }
 
     [Fact]
+    public void An_upgrade_row_shows_the_upgraded_piece_and_its_badge_and_furniture_rows_do_not()
+    {
+        using var h = ShopRun.Start(bought: EverythingUpTo(0).Append(8).Append(9), money: 1_000_000);
+        Manager.PushFooterRoomBtn();
+        h.Run(0.6f);
+        var upgrade = Row(14)!;
+        Assert.Equal(Lyrevale.Game.Art.SpriteNames.ProductUpgraded(14), upgrade.ProductIcon!.Sprite);
+        Assert.True(upgrade.UpgradeMark!.ActiveSelf);
+        Assert.False(Row(10)!.UpgradeMark!.ActiveSelf);
+
+        h.Press(14);
+        Assert.Equal(upgrade.ProductIcon.Sprite, h.Find("KakuninPopupIcon")!.GetComponent<Lyrevale.Engine.UI.Image>()!.Sprite);
+    }
+
+    [Fact]
     public void Buying_furniture_pays_stores_the_key_and_drops_the_piece_in()
     {
         using var h = ShopRun.Start(money: 10_000);
