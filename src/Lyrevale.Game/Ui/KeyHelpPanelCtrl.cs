@@ -15,7 +15,7 @@ public sealed class KeyHelpPanelCtrl : Behaviour
         ("Tab / Shift+Tab", "ボタンを順に選ぶ", "Move between buttons", "依次选择按钮"),
         ("← → ↑ ↓", "近くのボタンへ移る", "Move to the nearest button", "移到附近的按钮"),
         ("Enter / Space", "選んだボタンを押す", "Press the chosen button", "按下选中的按钮"),
-        ("Space", "作曲中：タップ（長押しで連打）", "While composing: tap (hold to keep tapping)", "作曲中：点击（长按连点）"),
+        ("Space", "作曲中：タップ／長押し連打", "While composing: tap (hold to keep tapping)", "作曲中：点击（长按连点）"),
         ("Esc", "いちばん上のパネルを閉じる", "Close the top panel", "关闭最上面的面板"),
         ("C / S / R", "作曲・ショップ・部屋", "Compose, shop, room", "作曲、商店、房间"),
         ("H / ,", "曲データ・設定", "Song data, settings", "歌曲数据、设置"),

@@ -47,7 +47,8 @@ public sealed class KeyboardNavigator : Behaviour
     protected override void Update()
     {
         var input = Scene.Input;
-        if (Focused is not null && !Focused.IsClickable)
+        // A panel that opens over the focused control takes the focus away (the ring would sit on top of it).
+        if (Focused is not null && !(IsReachable(Focused) || IsInReachableList(Focused)))
         {
             Focused = null;
         }

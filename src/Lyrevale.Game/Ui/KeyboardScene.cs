@@ -69,10 +69,11 @@ public static class KeyboardScene
         for (var i = 0; i < rows; i++)
         {
             var y = -14 - (i * RowHeight);
-            var keys = UiKit.Label(list, "Keys" + i, string.Empty, 26, UiKit.Warm, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
-            UiKit.Place(keys.Owner, UiKit.TopLeft, UiKit.TopLeft, new Vector2(200, RowHeight), new Vector2(18, y));
-            var what = UiKit.Label(list, "What" + i, string.Empty, 26, UiKit.Ink, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
-            UiKit.Place(what.Owner, UiKit.TopLeft, UiKit.TopLeft, new Vector2(350, RowHeight), new Vector2(222, y));
+            var keys = UiKit.Label(list, "Keys" + i, string.Empty, 24, UiKit.Warm, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 16, wrap: false);
+            UiKit.Place(keys.Owner, UiKit.TopLeft, UiKit.TopLeft, new Vector2(206, RowHeight), new Vector2(16, y));
+            // A long description takes a second line before it shrinks.
+            var what = UiKit.Label(list, "What" + i, string.Empty, 24, UiKit.Ink, align: TextAnchor.MiddleLeft, minFontSize: 18, wrap: true);
+            UiKit.Place(what.Owner, UiKit.TopLeft, UiKit.TopLeft, new Vector2(330, RowHeight), new Vector2(236, y));
             help.KeyTexts.Add(keys);
             help.WhatTexts.Add(what);
         }

@@ -126,9 +126,13 @@ public sealed class KeyboardPlayTests
         h.Run(0.6f);
         Assert.False(IsOpen(h, "ShopPanel"));
 
+        Press(h, GameKey.Tab);
+        Assert.NotNull(Nav.Focused);
         Press(h, GameKey.F1);
         h.Run(0.5f);
         Assert.True(IsOpen(h, KeyboardScene.HelpPanelName));
+        Assert.Null(Nav.Focused);
+        Assert.False(h.Find(KeyboardScene.RingName)!.ActiveSelf);
         Assert.Equal("Keys", h.Find(KeyboardScene.HelpPanelName + "/Window/KeyHelpTitle")!.RequireComponent<Text>().Value);
         Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
         h.Scene.Input.SetBackPressed(true);
