@@ -2,9 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Lyrevale.Engine.Animation;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Ads;
 using Lyrevale.Game.Coffee;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
@@ -18,10 +20,12 @@ namespace Lyrevale.Game.Compose;
 
 /// <summary>
 /// The game's central loop: open the compose panel, pick two topics, compose on a timer that taps speed up,
-/// name the song by roulette and release it. Composing goes on while the game is away. Each concern of the
-/// cycle lives in its own file of this class.
+/// name the song by roulette and release it. Composing goes on while the game is away. The manager keeps the
+/// cycle's operations and the members its rules name; the objects it shows and their state belong to its
+/// collaborators (the composing bar, the topic hand, the title roulette, the song data view, the tap effects,
+/// the shortcut prices, the tap speed, the bonus looks, the sales footer) and the stored composition.
 /// </summary>
-public sealed partial class CreateManager : Behaviour
+public sealed class CreateManager : Behaviour
 {
     /// <summary>A composition is running.</summary>
     public bool CreatingFlag;
@@ -65,12 +69,17 @@ public sealed partial class CreateManager : Behaviour
 
     /// <summary>The compose panel's two views: [0] cards, [1] confirmation.</summary>
     public SceneObject?[] ContentsWrap = new SceneObject?[2];
-    public SceneObject? CreatingHeader;
-    public Image? TimeBar;
-    public RectTransform? TimeBarTransform;
-    public Text? TimeText;
-    public SceneObject? SkipBtn;
-    public Text? SkipText;
+    public SceneObject? CreatingHeader => Bar.Header;
+
+    public Image? TimeBar => Bar.Fill;
+
+    public RectTransform? TimeBarTransform => Bar.Wrap;
+
+    public Text? TimeText => Bar.Time;
+
+    public SceneObject? SkipBtn => Bar.Skip;
+
+    public Text? SkipText => Bar.SkipCaption;
 
     /// <summary>The footer's compose button face, tinted grey while composing.</summary>
     public Image? CreateBtn;
@@ -89,6 +98,9 @@ public sealed partial class CreateManager : Behaviour
 
     /// <summary>The completion panel's title roulette: its slots, caption and buttons.</summary>
     public TitleRoulette Roulette { get; } = new();
+
+    /// <summary>The composing bar under the header: time bar, remaining time, skip button.</summary>
+    public ComposingBar Bar { get; } = new();
 
     /// <summary>The tap effects' templates, the hands they rise from and how far.</summary>
     public TapEffects TapEffects { get; } = new();
@@ -159,7 +171,7 @@ public sealed partial class CreateManager : Behaviour
     {
         // The bonus flags decide the first duration, so they are read before a composition can resume.
         Shop?.LoadCatalogue();
-        _skipLabel = Tr("Skip");
+        Bar.SkipLabel = Tr("Skip");
 
         StartFlag = true;
         InspiGacha(false);
@@ -228,6 +240,194 @@ public sealed partial class CreateManager : Behaviour
         }
 
         return (first, second);
+    }
+
+    // The cycle itself: opening the panel, starting, the per-frame progress and the completion.
+
+    public static readonly Color ComposingButtonTint = new(0.627451f, 0.627451f, 0.627451f, 1f);
+
+    /// <summary>Upper-right offset of the time bar when the skip button stands beside it, and when it does not.</summary>
+    public static readonly Vector2 TimeBarBesideSkip = ComposingBar.BesideSkip;
+    public static readonly Vector2 TimeBarFullWidth = ComposingBar.FullWidth;
+
+    /// <summary>The footer's compose button: opens the compose panel with the current hand.</summary>
+    public void PushFooterCreateBtn()
+    {
+        // A finished song must be released before the next one is begun.
+        if (CreatingFlag || _songAwaitingRelease)
+        {
+            return;
+        }
+
+        ScreenTapNG = true;
+        RedrawBtn?.SetActive(Data.CreateLevelNum >= 2);
+        updateRedrawCost();
+        PanelAnim.Open(CreatePanel);
+        ContentsWrap[0]?.SetActive(true);
+        ContentsWrap[1]?.SetActive(false);
+        SelectInspiID = [-1, -1];
+        SetSelectCaption("SelectTwoTopics");
+        Data.resetCDPrice();
+        UpdateReleaseTanka();
+        foreach (var b in InspiBtns)
+        {
+            b.setColor(1, 1, 1, 1);
+        }
+    }
+
+    /// <summary>The compose panel's close button.</summary>
+    public void PushCreateCloseBtn()
+    {
+        // The views are reset when the panel opens again, so the closing panel keeps what it showed.
+        PanelAnim.Close(CreatePanel);
+        ScreenTapNG = false;
+    }
+
+    /// <summary>Starts composing the picked pair (the confirmation's start button, and a resume at scene start).</summary>
+    public void StartCreate()
+    {
+        SetPlayerCreateAnim(true);
+        PanelAnim.Close(CreatePanel);
+
+        CreatingFlag = true;
+        BonusFlagNum = 0;
+        CREATE_EFFECT_SPAN = 1f;
+
+        var data = Data;
+        Bar.Open(data.CreateLevelNum >= 1);
+        updateRedrawCost();
+        data.ChangeSettingsBtnPos(true);
+
+        if (CreateBtn is not null)
+        {
+            CreateBtn.Color = ComposingButtonTint;
+        }
+
+        SetLabel(CreateBtnText, "Composing");
+        compBadge?.SetActive(false);
+
+        if (ShowRoomManager.instance is { } room)
+        {
+            room.CreatingCommentNowNum = 0;
+        }
+
+        Se?.PlayCreateBGM();
+        ScreenTapNG = false;
+
+        data.SetCreateTimeNum();
+        Bar.ForgetRemaining();
+        Prices.ForgetSkip();
+
+        // Long compositions bring a coffee cup, and an interstitial: every time from 180 s, every second time below.
+        var duration = data.CreateTimeNum;
+        if (duration >= 60)
+        {
+            CoffeeManager.instance?.CreateCoffeeObj();
+            if (duration >= 180)
+            {
+                InsteManager.instance?.ShowInste();
+            }
+            else
+            {
+                CreateInsteCount++;
+                if (CreateInsteCount >= 2)
+                {
+                    CreateInsteCount = 0;
+                    InsteManager.instance?.ShowInste();
+                }
+            }
+        }
+    }
+
+    /// <summary>One frame of a running composition.</summary>
+    private void ComposeStep(float dt)
+    {
+        var duration = Data.CreateTimeNum;
+        if (TimeDelta >= duration)
+        {
+            CompleteCreateSequence();
+            return;
+        }
+
+        TimeDelta += dt;
+        Bar.Show(TimeDelta, duration);
+        updateSkipCost();
+
+        var input = Scene.Input;
+        if ((input.PrimaryPressed || KeyboardNavigator.instance?.TapPressed == true) && !ScreenTapNG)
+        {
+            TimeDelta += getTapCreateSpd();
+            CreateEffect();
+            Se?.PlayCreateTapSe();
+        }
+
+        AutoTap(dt);
+
+        CreateEffectDelta += dt;
+        if (CreateEffectDelta >= CREATE_EFFECT_SPAN)
+        {
+            CreateEffectDelta = 0;
+            CreateEffect();
+        }
+
+        BonusTimer(dt);
+    }
+
+    /// <summary>Seconds rounded to a whole number as the "F0" form would (halves away from zero).</summary>
+    internal static bool TryRoundSeconds(float seconds, out int rounded) => ComposingBar.TryRoundSeconds(seconds, out rounded);
+
+    /// <summary>The song is complete: back to the room music and on to the title roulette.</summary>
+    private void CompleteCreateSequence()
+    {
+        SetPlayerCreateAnim(false);
+        CreatingFlag = false;
+        Bar.Close();
+        Data.ChangeSettingsBtnPos(false);
+
+        TimeDelta = 0;
+        BonusTimeDelta = 0;
+        BonusFlagNum = 0;
+
+        // Until it is released the finished song stays in the store, so quitting here does not lose it.
+        _songAwaitingRelease = true;
+        GameStats.Composed(Scene.Prefs, Data.CreateTimeNum);
+        StoreFinishedSong();
+        Scene.Prefs.Save();
+
+        if (Scene.Find(CoffeeManager.CoffeeObjName) is { } coffee)
+        {
+            Scene.Destroy(coffee);
+        }
+
+        ShowBonusFireFx(false);
+        Se?.PlayMainBGM();
+
+        SongData.ShowRoulette();
+        PanelAnim.Open(CompletePanel);
+        if (StopBtnCompone is not null)
+        {
+            StopBtnCompone.Enabled = false;
+        }
+
+        Invoke("TrueRouletteDecision", 0.5f);
+        UpdateReleaseTanka();
+        ScreenTapNG = true;
+        if (IsTutorialRunning())
+        {
+            Tutorial.TutorialManager.instance!.CompleteCreate();
+        }
+
+        StartRoutine("RouletteSongTitle");
+    }
+
+    private void SetSelectCaption(string key) => SetLabel(SelectInspiNumText, key);
+
+    private void SetLabel(Lyrevale.Engine.UI.Text? label, string key)
+    {
+        if (label is not null)
+        {
+            label.Value = Tr(key);
+        }
     }
 
     // The title roulette.
@@ -654,7 +854,7 @@ public sealed partial class CreateManager : Behaviour
     /// <summary>With auto-tap owned, a held pointer taps each time more than 0.1 s have passed; silently.</summary>
     private void AutoTap(float dt)
     {
-        if (Shop?.hasAutoTap != true || !(Scene.Input.PrimaryHeld || Ui.KeyboardNavigator.instance?.TapHeld == true) || ScreenTapNG)
+        if (Shop?.hasAutoTap != true || !(Scene.Input.PrimaryHeld || KeyboardNavigator.instance?.TapHeld == true) || ScreenTapNG)
         {
             return;
         }

@@ -51,7 +51,7 @@ public static class CreatingBarScene
         area.Rect!.Stretch(ClockSize / 2, 0, areaRight, 0);
         var wrap = UiKit.Rect(area, "TimeBarWrap", Vector2.Zero, Vector2.One, UiKit.MiddleLeft, Vector2.Zero, Vector2.Zero);
         var wrapRect = wrap.Rect!;
-        wrapRect.OffsetMax = CreateManager.TimeBarFullWidth;
+        wrapRect.OffsetMax = ComposingBar.FullWidth;
 
         var frame = UiKit.Ui(wrap, "TimeBarBG");
         var inset = (CreatingBarHeight - TimeFrameHeight) / 2;
@@ -89,12 +89,12 @@ public static class CreatingBarScene
         skip.SetActive(false);
         header.SetActive(false);
 
-        cm.CreatingHeader = header;
-        cm.TimeBar = fill;
-        cm.TimeBarTransform = wrapRect;
-        cm.TimeText = time;
-        cm.SkipBtn = skip;
-        cm.SkipText = skipText;
+        cm.Bar.Header = header;
+        cm.Bar.Fill = fill;
+        cm.Bar.Wrap = wrapRect;
+        cm.Bar.Time = time;
+        cm.Bar.Skip = skip;
+        cm.Bar.SkipCaption = skipText;
         cm.Prices.Skip = skipCost;
     }
 
