@@ -46,6 +46,9 @@ public sealed class TutorialManager : Behaviour
     public SceneObject? PreBlackFilter;
     public SceneObject? Arrow;
     public SceneObject? SpotlightHole;
+
+    /// <summary>Space around a button inside the hole, design pixels.</summary>
+    public float HoleMargin;
     public SceneObject? TutoFooter0Btn;
     public SceneObject? TutoFooter1Btn;
     public SceneObject? TutoFinger;
@@ -503,6 +506,12 @@ public sealed class TutorialManager : Behaviour
                 o.Transform.Position = new Vector3(x, p.Y, 0);
                 o.SetActive(true);
             }
+        }
+
+        // The hole takes the button's own size: the room button is narrower than the compose button.
+        if (SpotlightHole?.Rect is { } hole && button.Rect is { } target)
+        {
+            hole.SizeDelta = target.SizeDelta + new Vector2(HoleMargin * 2, HoleMargin * 2);
         }
 
         button.SetActive(true);

@@ -93,6 +93,7 @@ public static class TutorialScene
         tm.PreBlackFilter = pre;
         tm.Arrow = arrow;
         tm.SpotlightHole = hole;
+        tm.HoleMargin = HoleMargin;
         tm.TutoFooter0Btn = footer0;
         tm.TutoFooter1Btn = footer1;
         tm.TutoFinger = finger;

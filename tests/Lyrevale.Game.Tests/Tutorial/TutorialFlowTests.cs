@@ -139,6 +139,24 @@ public sealed class TutorialFlowTests
     }
 
     [Fact]
+    public void The_second_spotlight_sits_on_the_room_button_and_takes_its_size()
+    {
+        using var h = StartFirstRun();
+        WalkToComposing(h);
+        ComposeByTapping(h);
+        NameAndRelease(h);
+        WalkToShopSpotlight(h);
+
+        var hole = h.Find("SpotlightHole")!.Rect!;
+        var room = h.Find(Lyrevale.Game.Ui.FooterScene.FooterRoomBtnName)!;
+        Assert.Equal(Centre(room), Centre(hole.Owner));
+        Assert.Equal(room.Rect!.SizeDelta + new System.Numerics.Vector2(2 * TutorialScene.HoleMargin, 2 * TutorialScene.HoleMargin), hole.SizeDelta);
+        Assert.True(Reachable(h, "TutoFooter1Btn"));
+        Assert.False(Reachable(h, "CreateBtn"));
+        Assert.False(Reachable(h, "TutoFooter0Btn") && h.Find("TutoFooter0Btn")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void After_the_tutorial_start_release_and_purchase_run_their_ordinary_operations_only()
     {
         using var h = StartFirstRun();
