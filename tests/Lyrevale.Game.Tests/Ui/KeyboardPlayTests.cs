@@ -6,6 +6,7 @@ using Lyrevale.Game.Room;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Tests.Compose;
+using Lyrevale.Game.Tests.Shop;
 using Lyrevale.Game.Tests.Tutorial;
 using Lyrevale.Game.Ui;
 using Lyrevale.Testing;
@@ -191,6 +192,54 @@ public sealed class KeyboardPlayTests
 
         Assert.Equal(rows[^1], Nav.Focused!.Owner);
         Assert.True(list.VerticalNormalizedPosition < 0.1f);
+    }
+
+    [Fact]
+    public void Furniture_and_a_move_of_house_can_be_bought_with_keys_alone()
+    {
+        using (var h = ShopRun.Start(money: 1e9f))
+        {
+            Press(h, GameKey.R);
+            h.Run(0.5f);
+            FocusAndPress(h, n => n.StartsWith("ShopBtn", StringComparison.Ordinal));
+            h.Run(0.5f);
+            Assert.True(h.Shown("KakuninPopup"));
+            FocusAndPress(h, "ShopPurchaseBtn");
+            h.Run(1f);
+            Assert.Contains(Enumerable.Range(0, 60), i => h.Prefs.GetInt(SaveKeys.PurchasedFlagNum(i)) == 1);
+        }
+
+        using (var h = ShopRun.Start(bought: ShopRun.EverythingUpTo(0), money: 1e9f))
+        {
+            // With the room complete, the furniture list offers the move by itself.
+            Press(h, GameKey.R);
+            h.Run(0.5f);
+            Assert.True(h.Shown("KakuninPopup"));
+            FocusAndPress(h, "ShopPurchaseBtn");
+            h.Run(8f);
+            Assert.Equal(1, h.Prefs.GetInt(SaveKeys.CurrentRoom));
+        }
+    }
+
+    private static void CloseTopPanels(GameHarness h)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            h.Scene.Input.SetBackPressed(true);
+            h.Step();
+            h.Run(0.6f);
+        }
+    }
+
+    private static void FocusAndPress(GameHarness h, Func<string, bool> name)
+    {
+        for (var i = 0; i < 40 && !(Nav.Focused is { } f && name(f.Owner.Name)); i++)
+        {
+            Press(h, GameKey.Tab);
+        }
+
+        Assert.True(Nav.Focused is { } focused && name(focused.Owner.Name), Nav.Focused?.Owner.Path);
+        Press(h, GameKey.Enter);
     }
 
     private static void FocusAndPress(GameHarness h, string name)
