@@ -367,6 +367,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             if (++_frames == 1)
             {
                 StartTimeline.Mark(_run.Log, "first frame drawn");
+                StartTimeline.Memory(_run.Log, _renderer.TextureBytes, _fonts?.FileBytes ?? 0);
             }
 
             if (_shownScene != CurrentScene)
@@ -378,6 +379,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             if (_frames >= _run.Options.BenchmarkFrames)
             {
                 StartTimeline.Mark(_run.Log, "frames done");
+                StartTimeline.Memory(_run.Log, _renderer.TextureBytes, _fonts?.FileBytes ?? 0);
+                _run.Log.Debug($"Last frame: {_renderer.LastCost}.");
                 Exit();
             }
 

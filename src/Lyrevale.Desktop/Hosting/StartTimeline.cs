@@ -10,6 +10,17 @@ namespace Lyrevale.Desktop.Hosting;
 /// </summary>
 internal static class StartTimeline
 {
+    /// <summary>What the process holds, by part: the managed heap, sprite texels on the GPU, font files, and the rest.</summary>
+    public static void Memory(GameLog log, long textureBytes, long fontBytes)
+    {
+        using var self = Process.GetCurrentProcess();
+        var gc = GC.GetGCMemoryInfo();
+        var ic = CultureInfo.InvariantCulture;
+        string Mib(long bytes) => (bytes / 1048576.0).ToString("F1", ic);
+        log.Debug($"Memory: {Mib(self.WorkingSet64)} MiB resident (peak {Mib(self.PeakWorkingSet64)}); managed heap {Mib(gc.HeapSizeBytes)} MiB "
+            + $"({Mib(gc.TotalCommittedBytes)} committed, {Mib(GC.GetTotalAllocatedBytes())} allocated in all); sprite texels {Mib(textureBytes)} MiB; font files {Mib(fontBytes)} MiB.");
+    }
+
     public static void Mark(GameLog log, string step)
     {
         using var self = Process.GetCurrentProcess();

@@ -40,6 +40,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>True when the frame last prepared differs from the one on screen (see <see cref="Painter.Changed"/>).</summary>
     public bool Changed => _painter.Changed;
 
+    /// <summary>Bytes of sprite texels uploaded to the GPU.</summary>
+    public long TextureBytes => _textures.UploadedBytes;
+
     /// <summary>What the last submitted frame cost the GPU.</summary>
     public FrameCost LastCost => _painter.LastCost;
 

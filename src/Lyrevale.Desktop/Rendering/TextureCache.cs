@@ -30,6 +30,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A neutral grey frame drawn where a named sprite does not exist.</summary>
     public SpriteTexture Placeholder { get; }
 
+    /// <summary>Bytes of sprite texels uploaded so far, spread 9-slice copies included (the pixel buffers are not kept).</summary>
+    public long UploadedBytes { get; private set; }
+
     public SpriteTexture? Sprite(string name)
     {
         if (_byName.TryGetValue(name, out var cached))
@@ -61,6 +64,7 @@ internal sealed class TextureCache : IDisposable
         {
             var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
             texture.SetData(image.Rgba, 0, image.Width * image.Height * 4);
+            UploadedBytes += image.Rgba.Length + (image.IsSliced ? (image.Width + (2 * SpriteTexture.CellGap)) * (image.Height + (2 * SpriteTexture.CellGap)) * 4L : 0);
             var cells = image.IsSliced ? Upload(SpreadCells(image.Rgba, image.Width, image.Height, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom), image.Width + (2 * SpriteTexture.CellGap), image.Height + (2 * SpriteTexture.CellGap)) : null;
             result = new SpriteTexture(texture, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom, cells);
         }

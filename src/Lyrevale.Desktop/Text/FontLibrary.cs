@@ -22,6 +22,9 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>Bytes of font files held (each file once, whichever roles share it).</summary>
+    public long FileBytes => _files.Values.Sum(f => (long)(f?.Length ?? 0));
+
     /// <summary>Finds the system's fonts through fontconfig.</summary>
     public static FontLibrary FromSystem(GameLog log) => new(FontPlan.Build(FontconfigQuery.Shared), log);
 
