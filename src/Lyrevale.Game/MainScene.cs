@@ -63,6 +63,7 @@ public static class MainScene
         TutorialScene.Build(ctx, new TutorialTargets(footer, compose, shopParts));
 
         SaveNoticeScene.Build(ctx);
+        WelcomeBackScene.Build(ctx);
 
         KeyboardScene.Build(ctx, new KeyboardScene.Targets(footer, sales, data.SettingsBtn!.Owner.RequireComponent<Engine.UI.Button>()));
 

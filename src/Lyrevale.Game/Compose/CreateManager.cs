@@ -345,7 +345,12 @@ public sealed class CreateManager : Behaviour
         var duration = Data.CreateTimeNum;
         if (TimeDelta >= duration)
         {
-            CompleteCreateSequence();
+            // A song finished while the player was away is told by the welcome back first.
+            if (State.WelcomeBackCtrl.instance is not { HoldsCompletion: true })
+            {
+                CompleteCreateSequence();
+            }
+
             return;
         }
 

@@ -60,6 +60,9 @@ public static class SaveKeys
     public const string StatsDiamondsEarned = "STATS_DIAMONDS_EARNED";
     public const string StatsDiamondsSpent = "STATS_DIAMONDS_SPENT";
 
+    /// <summary>The local time the game was last minimised or closed, for the welcome back; taken at the next return.</summary>
+    public const string AwaySince = "AWAY_SINCE";
+
     public const int SelectInspiId0Default = 0;
     public const int SelectInspiId1Default = 1;
     public const int OldSongDispFlagDefault = 1;

@@ -67,6 +67,15 @@ internal static class ComposeSteps
         Release(h, bonus);
     }
 
+    /// <summary>Back after more than a minute away: the welcome back comes first, and OK closes it.</summary>
+    public static void CloseWelcomeBack(GameHarness h)
+    {
+        h.Step();
+        Assert.True(Shown(h, "WelcomeBackPanel"));
+        h.Click("WelcomeBackOKBtn");
+        h.Run(0.5f);
+    }
+
     public static string TextOf(GameHarness h, string path) => h.Find(path)!.GetComponent<Text>()!.Value;
 
     /// <summary>On screen: shown, and not inside a panel that is playing its close animation.</summary>

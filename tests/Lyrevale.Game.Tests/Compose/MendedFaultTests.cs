@@ -73,7 +73,7 @@ public sealed class MendedFaultTests
         }
 
         using var h2 = h.Restart(TimeSpan.FromHours(1));
-        h2.Step();
+        CloseWelcomeBack(h2);
         Assert.True(Shown(h2, "CompletePanel"));
         Assert.True(Shown(h2, "RouletteView"));
         Assert.Equal(topics, Create.SelectInspiID);

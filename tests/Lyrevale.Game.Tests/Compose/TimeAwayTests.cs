@@ -19,7 +19,7 @@ public sealed class TimeAwayTests
         h.Now += TimeSpan.FromMinutes(5);
         h.Resume();
         Assert.True(Create.CreatingFlag);
-        h.Step();
+        CloseWelcomeBack(h);
         Assert.False(Create.CreatingFlag);
         Assert.True(Shown(h, "CompletePanel"));
     }
@@ -37,7 +37,7 @@ public sealed class TimeAwayTests
         Assert.Equal(topics, Create.SelectInspiID);
         Assert.Equal(600f, Data.CreateTimeNum);
         Assert.False(h2.Prefs.HasKey(SaveKeys.LastTime));
-        h2.Step();
+        CloseWelcomeBack(h2);
         Assert.False(Create.CreatingFlag);
         Assert.True(Shown(h2, "CompletePanel"));
     }

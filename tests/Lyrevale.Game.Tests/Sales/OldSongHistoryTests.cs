@@ -96,6 +96,7 @@ public sealed class OldSongHistoryTests
         h.Click("OldSongCloseBtn");
 
         using var h2 = h.Restart(TimeSpan.FromHours(2));
+        Compose.ComposeSteps.CloseWelcomeBack(h2);
         h2.Click(SalesScene.OldSongDataBtnName);
         Assert.False(GameDataManager.instance!.isSalesNum);
         Assert.True(h2.Find("3/SongMoneyText")!.ActiveSelf);
