@@ -49,6 +49,10 @@ internal static class DesktopApp
         }
 
         var log = StandardErrorLog.Create();
+        if (options.BalanceReportDir is { } reportDir)
+        {
+            return Balance.BalanceReport.Run(reportDir, options.Seed ?? Balance.BalanceReport.DefaultSeed, options.TapsPerSecond ?? Balance.BalanceReport.DefaultTapsPerSecond, log, Console.Out);
+        }
 
         // Fontconfig answers while the store opens and the window comes up.
         FontconfigQuery.Shared.Prefetch(FontPlan.Families);

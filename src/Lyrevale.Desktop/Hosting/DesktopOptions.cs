@@ -13,6 +13,9 @@ namespace Lyrevale.Desktop.Hosting;
 /// <param name="Install">Add the game to (or remove it from) the desktop's application menu, then exit.</param>
 /// <param name="Notify">Show this notification (title and body) and exit, with no window: what the user timer runs.</param>
 /// <param name="Debug">Shows the developer panel (as <c>"debug": true</c> in settings.json does).</param>
+/// <param name="BalanceReportDir">Plays a whole game headless with a model player and writes the balance report here.</param>
+/// <param name="Seed">Seed of the balance report's run (1 when not given).</param>
+/// <param name="TapsPerSecond">The model player's steady tap rate while composing (5 when not given).</param>
 /// <param name="BenchmarkFrames">
 /// Not in the usage: the benchmark's run. Draws this many frames of the real window path as fast as the driver
 /// allows (no frame cap, no vertical sync, the screenshots' fixed step), then exits.
@@ -28,7 +31,10 @@ internal sealed record DesktopOptions(
     InstallAction? Install = null,
     NotifyRequest? Notify = null,
     int? BenchmarkFrames = null,
-    bool Debug = false)
+    bool Debug = false,
+    string? BalanceReportDir = null,
+    int? Seed = null,
+    float? TapsPerSecond = null)
 {
     public const int DefaultFrames = 60;
 
@@ -41,6 +47,9 @@ internal sealed record DesktopOptions(
           --lang ja|en|zh     play in this language instead of the system's
           --reduced-motion    turn off camera glides, confetti and panel animations
           --debug             show the developer panel (a toggle in the upper right corner)
+          --balance-report DIR
+                              play a whole game headless with a model player and write report.md,
+                              money.png and rooms.png to DIR (with --seed N, --taps-per-second X)
           --script FILE       play a script of store values, clicks and waits (for screenshots)
           --install           add the game and its icon to your desktop's application menu
           --uninstall         remove them again

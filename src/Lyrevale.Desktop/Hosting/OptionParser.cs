@@ -121,6 +121,33 @@ internal static class OptionParser
 
                     options = options with { BenchmarkFrames = benchFrames };
                     break;
+                case "--balance-report":
+                    var reportDir = Value();
+                    if (string.IsNullOrWhiteSpace(reportDir))
+                    {
+                        return Fail("--balance-report needs the folder to write the report to");
+                    }
+
+                    options = options with { BalanceReportDir = reportDir };
+                    break;
+                case "--seed":
+                    var seedText = Value();
+                    if (seedText is null || !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        return Fail($"--seed needs a whole number, not '{seedText}'");
+                    }
+
+                    options = options with { Seed = seed };
+                    break;
+                case "--taps-per-second":
+                    var tapsText = Value();
+                    if (tapsText is null || !float.TryParse(tapsText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var taps) || !(taps >= 0 && taps <= 30))
+                    {
+                        return Fail($"--taps-per-second needs a number from 0 to 30, not '{tapsText}'");
+                    }
+
+                    options = options with { TapsPerSecond = taps };
+                    break;
                 case "--script":
                     var script = Value();
                     if (string.IsNullOrWhiteSpace(script))
@@ -168,6 +195,11 @@ internal static class OptionParser
         if (options.BenchmarkFrames is not null && options.ScreenshotPath is not null)
         {
             return Fail("--benchmark-frames and --screenshot are not given together");
+        }
+
+        if ((options.Seed is not null || options.TapsPerSecond is not null) && options.BalanceReportDir is null)
+        {
+            return Fail("--seed and --taps-per-second only apply together with --balance-report");
         }
 
         if (framesGiven && options.ScreenshotPath is null)

@@ -20,6 +20,13 @@ public sealed class OptionParserTests
         Assert.Equal(new DesktopOptions("/tmp/a.png", 90, "/tmp/d", LangType.zh, true, Debug: true), o);
     }
 
+    [Fact]
+    public void The_balance_report_takes_its_folder_seed_and_tap_rate()
+    {
+        var o = OptionParser.Parse(["--balance-report", "docs/balance", "--seed=7", "--taps-per-second", "2.5"]).Options!;
+        Assert.Equal(("docs/balance", 7, 2.5f), (o.BalanceReportDir, o.Seed, o.TapsPerSecond));
+    }
+
     [Theory]
     [InlineData("--lang fr", "--lang needs ja, en or zh")]
     [InlineData("--lang", "--lang needs ja, en or zh")]
@@ -32,6 +39,10 @@ public sealed class OptionParserTests
     [InlineData("--benchmark-frames 0", "--benchmark-frames needs a whole number")]
     [InlineData("--benchmark-frames 9 --screenshot a.png", "--benchmark-frames and --screenshot are not given together")]
     [InlineData("--debug=yes", "--debug takes no value")]
+    [InlineData("--balance-report", "--balance-report needs the folder")]
+    [InlineData("--balance-report r --seed x", "--seed needs a whole number")]
+    [InlineData("--balance-report r --taps-per-second 99", "--taps-per-second needs a number from 0 to 30")]
+    [InlineData("--seed 3", "--seed and --taps-per-second only apply together with --balance-report")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("extra", "unknown option 'extra'")]
     public void Bad_command_lines_are_refused_with_the_reason(string line, string reason)
