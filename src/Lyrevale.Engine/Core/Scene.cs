@@ -24,6 +24,9 @@ namespace Lyrevale.Engine.Core;
 /// </summary>
 public sealed class Scene : IDisposable
 {
+    private static readonly Predicate<Canvas> IsDestroyedCanvas = static c => c.Owner.IsDestroyed;
+    private static readonly Comparison<Canvas> TopFirst = static (a, b) => b.SortingOrder.CompareTo(a.SortingOrder);
+
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingStart = new();
@@ -36,7 +39,6 @@ public sealed class Scene : IDisposable
     private bool _cloning;
     private Button? _pressedButton;
     private Button? _hovered;
-    private Graphic? _lastHit;
     private ScrollRect? _draggedScroll;
 
     public Scene(string name, ServiceRegistry services, IPreferenceStore prefs, ILocalClock localClock, IRandomSource random, GameLog log)
@@ -383,30 +385,17 @@ public sealed class Scene : IDisposable
     public Graphic? RaycastInterface(Vector2 screenPoint)
     {
         var canvasPoint = screenPoint - new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-        Graphic? best = null;
-        foreach (var canvas in CanvasesTopFirst())
+        _canvases.RemoveAll(IsDestroyedCanvas);
+        _canvases.Sort(TopFirst);
+        foreach (var canvas in _canvases)
         {
-            best = RaycastSubtree(canvas.Owner, canvasPoint);
-            if (best is not null)
+            if (canvas.Owner.ActiveInHierarchy && RaycastSubtree(canvas.Owner, canvasPoint) is { } hit)
             {
-                return best;
+                return hit;
             }
         }
 
         return null;
-    }
-
-    private IEnumerable<Canvas> CanvasesTopFirst()
-    {
-        _canvases.RemoveAll(c => c.Owner.IsDestroyed);
-        _canvases.Sort((a, b) => b.SortingOrder.CompareTo(a.SortingOrder));
-        foreach (var c in _canvases)
-        {
-            if (c.Owner.ActiveInHierarchy)
-            {
-                yield return c;
-            }
-        }
     }
 
     private static Graphic? RaycastSubtree(SceneObject o, Vector2 p)
@@ -455,17 +444,9 @@ public sealed class Scene : IDisposable
 
     private void ProcessInterfaceInput()
     {
-        // The raycast walks the interface tree: redo it only when the pointer did something, and now and then
-        // so the hover follows panels that open under a still pointer.
-        var pos = Input.PointerPosition;
-        var pointerActive = Input.PrimaryPressed || Input.PrimaryReleased || Input.PrimaryHeld
-            || Input.PointerDelta != Vector2.Zero || Input.ScrollDelta != 0;
-        if (pointerActive || Clock.FrameCount % 10 == 0 || (_lastHit is not null && !_lastHit.Owner.ActiveInHierarchy))
-        {
-            _lastHit = Input.PointerInside ? RaycastInterface(pos) : null;
-        }
-
-        var hit = _lastHit;
+        // Every frame, so the hover follows panels that open, close or move under a still pointer; the layout
+        // the raycast reads is cached in the transforms.
+        var hit = Input.PointerInside ? RaycastInterface(Input.PointerPosition) : null;
         var hoverButton = hit?.Owner.GetComponentInParent<Button>();
         Input.PointerOverUI = hit is not null;
         Input.PressedOverUI = Input.PrimaryPressed && hit is not null;

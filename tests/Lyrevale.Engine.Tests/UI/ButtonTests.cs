@@ -83,6 +83,36 @@ public class ButtonTests
         Assert.False(button.IsPressed);
     }
 
+    [Theory]
+    [InlineData("a cover opens over it")]
+    [InlineData("it slides away")]
+    [InlineData("it slides under the pointer")]
+    public void The_hover_follows_what_changes_under_a_still_pointer_in_the_next_frame(string change)
+    {
+        using var scene = TestScene.Create();
+        var canvas = scene.AddCanvas();
+        var startsUnder = change != "it slides under the pointer";
+        var button = scene.AddButton(canvas, "OK", startsUnder ? OnButton : Away, new Vector2(100, 50));
+        var cover = scene.AddRect(canvas, "Cover", OnButton, new Vector2(300, 300));
+        cover.AddComponent<Image>();
+        cover.SetActive(false);
+        scene.Pointer(OnButton, held: false);
+        scene.Pointer(OnButton, held: false);
+        Assert.Equal(startsUnder, button.IsHovered);
+
+        switch (change)
+        {
+            case "a cover opens over it": cover.SetActive(true); break;
+            case "it slides away": button.Transform.LocalPosition += new Vector3(0, -400, 0); break;
+            case "it slides under the pointer": button.Transform.LocalPosition += new Vector3(0, 440, 0); break;
+        }
+
+        scene.Step(TestScene.Frame);
+
+        Assert.Equal(!startsUnder, button.IsHovered);
+        Assert.Equal(change != "it slides away", scene.Input.PointerOverUI);
+    }
+
     [Fact]
     public void Handlers_run_in_the_order_they_were_added_and_can_be_removed()
     {
