@@ -24,6 +24,7 @@ public abstract class Component
             }
 
             _enabled = value;
+            Owner?.Scene.InvalidateHitTest();
             OnEnabledChanged();
         }
     }

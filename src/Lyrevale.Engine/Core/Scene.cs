@@ -39,6 +39,10 @@ public sealed class Scene : IDisposable
     private bool _cloning;
     private Button? _pressedButton;
     private Button? _hovered;
+    private Graphic? _lastHit;
+    private long _hitTestVersion = 1;
+    private long _hitTestedVersion;
+    private bool _hitTestedInside;
     private ScrollRect? _draggedScroll;
 
     public Scene(string name, ServiceRegistry services, IPreferenceStore prefs, ILocalClock localClock, IRandomSource random, GameLog log)
@@ -405,20 +409,46 @@ public sealed class Scene : IDisposable
             return null;
         }
 
-        var group = o.GetComponent<CanvasGroup>();
-        if (group is not null && !group.BlocksRaycasts)
+        // One pass over the components, without an enumerator: this runs for every shown object on every frame.
+        CanvasGroup? group = null;
+        HoleMask? hole = null;
+        Graphic? target = null;
+        var masked = false;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup g:
+                    group ??= g;
+                    break;
+                case RectMask:
+                    masked = true;
+                    break;
+                case HoleMask h:
+                    hole ??= h;
+                    break;
+                case Graphic { Enabled: true, RaycastTarget: true } g:
+                    target ??= g;
+                    break;
+            }
+        }
+
+        if (group is { BlocksRaycasts: false })
         {
             return null;
         }
 
-        if (o.GetComponent<RectMask>() is not null && o.Rect is not null && !o.Rect.Contains(p))
+        var rect = o.Rect;
+        if (masked && rect is not null && !rect.Contains(p))
         {
             return null;
         }
 
-        for (var i = o.Children.Count - 1; i >= 0; i--)
+        var children = o.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = RaycastSubtree(o.Children[i], p);
+            var hit = RaycastSubtree(children[i], p);
             if (hit is not null)
             {
                 return hit;
@@ -426,27 +456,29 @@ public sealed class Scene : IDisposable
         }
 
         // A hole in this object's graphics lets the pointer through to what lies below.
-        if (o.GetComponent<HoleMask>() is { } hole && hole.Cuts(p))
+        if (hole is not null && hole.Cuts(p))
         {
             return null;
         }
 
-        foreach (var c in o.Components)
-        {
-            if (c is Graphic g && g.Enabled && g.RaycastTarget && o.Rect is not null && o.Rect.Contains(p))
-            {
-                return g;
-            }
-        }
-
-        return null;
+        return target is not null && rect is not null && rect.Contains(p) ? target : null;
     }
 
     private void ProcessInterfaceInput()
     {
-        // Every frame, so the hover follows panels that open, close or move under a still pointer; the layout
-        // the raycast reads is cached in the transforms.
-        var hit = Input.PointerInside ? RaycastInterface(Input.PointerPosition) : null;
+        // The hit is found again whenever the pointer did something or anything it could land on changed
+        // (see InvalidateHitTest), so the hover follows what opens, closes or moves under a still pointer in
+        // the same frame; a still pointer over a still interface costs nothing.
+        var pointerActive = Input.PrimaryPressed || Input.PrimaryReleased || Input.PrimaryHeld
+            || Input.PointerDelta != Vector2.Zero || Input.ScrollDelta != 0;
+        if (pointerActive || _hitTestedVersion != _hitTestVersion || Input.PointerInside != _hitTestedInside)
+        {
+            _lastHit = Input.PointerInside ? RaycastInterface(Input.PointerPosition) : null;
+            _hitTestedVersion = _hitTestVersion;
+            _hitTestedInside = Input.PointerInside;
+        }
+
+        var hit = _lastHit;
         var hoverButton = hit?.Owner.GetComponentInParent<Button>();
         Input.PointerOverUI = hit is not null;
         Input.PressedOverUI = Input.PrimaryPressed && hit is not null;
@@ -505,8 +537,17 @@ public sealed class Scene : IDisposable
         }
     }
 
+    /// <summary>
+    /// Something the pointer could land on changed: an object shown, hidden, moved between parents or destroyed, a
+    /// component added or switched, a rect's layout dropped (<see cref="Transform"/>), a raycast or group flag.
+    /// Layout changes of objects whose cache is already dropped need not call it: the last hit test did not read
+    /// them, so they lie below its hit, outside its masks or in hidden subtrees.
+    /// </summary>
+    internal void InvalidateHitTest() => _hitTestVersion++;
+
     internal void OnComponentAdded(Component c)
     {
+        InvalidateHitTest();
         if (_cloning)
         {
             return;
@@ -570,6 +611,7 @@ public sealed class Scene : IDisposable
 
     internal void OnActivationChanged(SceneObject root, bool active)
     {
+        InvalidateHitTest();
         foreach (var b in root.GetComponentsInChildren<Behaviour>().ToArray())
         {
             if (!b.Awoken || b.Owner.IsDestroyed)
@@ -667,6 +709,7 @@ public sealed class Scene : IDisposable
                 }
 
                 o.DetachFromParentForDestroy();
+                InvalidateHitTest();
             }
         }
     }

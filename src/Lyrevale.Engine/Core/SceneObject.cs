@@ -203,6 +203,8 @@ public sealed class SceneObject
             Transform.InvalidateLayout();
         }
 
+        // A new sibling order changes what lies on top.
+        Scene.InvalidateHitTest();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
         {

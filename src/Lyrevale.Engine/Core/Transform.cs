@@ -171,6 +171,11 @@ public sealed class Transform : Component
 
         _layoutValid = false;
         _inverseValid = false;
+        if (Owner.Rect is not null)
+        {
+            Owner.Scene.InvalidateHitTest();
+        }
+
         var children = Owner.Children;
         for (var i = 0; i < children.Count; i++)
         {

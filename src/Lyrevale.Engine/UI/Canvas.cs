@@ -11,5 +11,15 @@ public sealed class Canvas : Component
     public const float DesignWidth = 720f;
     public const float DesignHeight = 1280f;
 
-    public int SortingOrder { get; set; }
+    private int _sortingOrder;
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            Owner?.Scene.InvalidateHitTest();
+        }
+    }
 }

@@ -9,5 +9,15 @@ public sealed class CanvasGroup : Component
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    private bool _blocksRaycasts = true;
+
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            _blocksRaycasts = value;
+            Owner?.Scene.InvalidateHitTest();
+        }
+    }
 }

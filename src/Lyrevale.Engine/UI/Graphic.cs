@@ -8,6 +8,16 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    private bool _raycastTarget = true;
+
     /// <summary>Whether the pointer can hit this graphic (and so the button it belongs to).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            _raycastTarget = value;
+            Owner?.Scene.InvalidateHitTest();
+        }
+    }
 }

@@ -11,8 +11,18 @@ namespace Lyrevale.Engine.UI;
 /// </summary>
 public sealed class HoleMask : Component
 {
+    private RectTransform? _hole;
+
     /// <summary>The rectangle cut out, anywhere in the same canvas.</summary>
-    public RectTransform? Hole { get; set; }
+    public RectTransform? Hole
+    {
+        get => _hole;
+        set
+        {
+            _hole = value;
+            Owner?.Scene.InvalidateHitTest();
+        }
+    }
 
     /// <summary>True when the hole is shown and so cuts the graphics.</summary>
     public bool IsCutting => Enabled && Hole is { } h && !h.Owner.IsDestroyed && h.Owner.ActiveInHierarchy;

@@ -85,32 +85,56 @@ public class ButtonTests
 
     [Theory]
     [InlineData("a cover opens over it")]
+    [InlineData("a cover comes to the front")]
     [InlineData("it slides away")]
     [InlineData("it slides under the pointer")]
+    [InlineData("its image stops catching the pointer")]
+    [InlineData("its image is switched off")]
+    [InlineData("its group lets the pointer through")]
+    [InlineData("it is destroyed")]
     public void The_hover_follows_what_changes_under_a_still_pointer_in_the_next_frame(string change)
     {
         using var scene = TestScene.Create();
         var canvas = scene.AddCanvas();
         var startsUnder = change != "it slides under the pointer";
         var button = scene.AddButton(canvas, "OK", startsUnder ? OnButton : Away, new Vector2(100, 50));
+        var group = button.Owner.AddComponent<CanvasGroup>();
         var cover = scene.AddRect(canvas, "Cover", OnButton, new Vector2(300, 300));
         cover.AddComponent<Image>();
-        cover.SetActive(false);
+        if (change == "a cover comes to the front")
+        {
+            cover.SetAsFirstSibling();
+        }
+        else
+        {
+            cover.SetActive(false);
+        }
+
         scene.Pointer(OnButton, held: false);
         scene.Pointer(OnButton, held: false);
         Assert.Equal(startsUnder, button.IsHovered);
 
+        var image = button.Owner.GetComponent<Image>()!;
         switch (change)
         {
             case "a cover opens over it": cover.SetActive(true); break;
+            case "a cover comes to the front": cover.SetAsLastSibling(); break;
             case "it slides away": button.Transform.LocalPosition += new Vector3(0, -400, 0); break;
             case "it slides under the pointer": button.Transform.LocalPosition += new Vector3(0, 440, 0); break;
+            case "its image stops catching the pointer": image.RaycastTarget = false; break;
+            case "its image is switched off": image.Enabled = false; break;
+            case "its group lets the pointer through": group.BlocksRaycasts = false; break;
+            case "it is destroyed":
+                // It leaves the tree at the end of this frame.
+                scene.Destroy(button.Owner);
+                scene.Step(TestScene.Frame);
+                break;
         }
 
         scene.Step(TestScene.Frame);
 
         Assert.Equal(!startsUnder, button.IsHovered);
-        Assert.Equal(change != "it slides away", scene.Input.PointerOverUI);
+        Assert.Equal(change is "it slides under the pointer" or "a cover opens over it" or "a cover comes to the front", scene.Input.PointerOverUI);
     }
 
     [Fact]
