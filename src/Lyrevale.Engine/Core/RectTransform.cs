@@ -103,12 +103,11 @@ public sealed class RectTransform : Component
     /// <summary>Tests whether a point in canvas space lies inside this rectangle (rotation and scale included).</summary>
     public bool Contains(Vector2 canvasPoint)
     {
-        if (!Transform.TryGetWorldInverse(out var inv))
+        if (!Transform.TryWorldToLocal(canvasPoint, out var p))
         {
             return false;
         }
 
-        var p = Vector3.Transform(new Vector3(canvasPoint, 0), inv);
         var (min, max) = LocalRect;
         return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
     }

@@ -409,43 +409,20 @@ public sealed class Scene : IDisposable
             return null;
         }
 
-        // One pass over the components, without an enumerator: this runs for every shown object on every frame.
-        CanvasGroup? group = null;
-        HoleMask? hole = null;
-        Graphic? target = null;
-        var masked = false;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup g:
-                    group ??= g;
-                    break;
-                case RectMask:
-                    masked = true;
-                    break;
-                case HoleMask h:
-                    hole ??= h;
-                    break;
-                case Graphic { Enabled: true, RaycastTarget: true } g:
-                    target ??= g;
-                    break;
-            }
-        }
-
-        if (group is { BlocksRaycasts: false })
+        // This runs for every shown object whenever the hit is found again: it reads what the object noted of
+        // its components instead of walking them.
+        if (o.RaycastGroup is { BlocksRaycasts: false })
         {
             return null;
         }
 
         var rect = o.Rect;
-        if (masked && rect is not null && !rect.Contains(p))
+        if (o.HasRectMask && rect is not null && !rect.Contains(p))
         {
             return null;
         }
 
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             var hit = RaycastSubtree(children[i], p);
@@ -456,12 +433,27 @@ public sealed class Scene : IDisposable
         }
 
         // A hole in this object's graphics lets the pointer through to what lies below.
-        if (hole is not null && hole.Cuts(p))
+        if (o.RaycastHole is { } hole && hole.Cuts(p))
         {
             return null;
         }
 
+        var target = o.HasManyGraphics ? FirstTarget(o) : o.FirstGraphic is { Enabled: true, RaycastTarget: true } g ? g : null;
         return target is not null && rect is not null && rect.Contains(p) ? target : null;
+    }
+
+    private static Graphic? FirstTarget(SceneObject o)
+    {
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true } g)
+            {
+                return g;
+            }
+        }
+
+        return null;
     }
 
     private void ProcessInterfaceInput()

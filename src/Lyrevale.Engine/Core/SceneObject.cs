@@ -33,6 +33,23 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The lists themselves, for the engine's per-frame walks (no interface calls).</summary>
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>What the hit test asks of every shown object, noted as components are added (none is ever removed).</summary>
+    internal UI.CanvasGroup? RaycastGroup { get; private set; }
+
+    internal bool HasRectMask { get; private set; }
+
+    internal UI.HoleMask? RaycastHole { get; private set; }
+
+    /// <summary>The first graphic; <see cref="HasManyGraphics"/> when there are more, which the hit test then walks.</summary>
+    internal UI.Graphic? FirstGraphic { get; private set; }
+
+    internal bool HasManyGraphics { get; private set; }
+
     /// <summary>True once <see cref="Scene.Destroy"/> was called; the object leaves the tree at the end of the frame.</summary>
     public bool IsDestroyed { get; internal set; }
 
@@ -95,6 +112,7 @@ public sealed class SceneObject
 
         c.Owner = this;
         _components.Add(c);
+        NoteForHitTest(c);
         if (c is RectTransform)
         {
             // The own layout and every child's anchor offset now depend on the rect.
@@ -324,6 +342,27 @@ public sealed class SceneObject
         }
 
         _components.Add(c);
+        NoteForHitTest(c);
+    }
+
+    private void NoteForHitTest(Component c)
+    {
+        switch (c)
+        {
+            case UI.CanvasGroup group:
+                RaycastGroup ??= group;
+                break;
+            case UI.RectMask:
+                HasRectMask = true;
+                break;
+            case UI.HoleMask hole:
+                RaycastHole ??= hole;
+                break;
+            case UI.Graphic graphic:
+                HasManyGraphics |= FirstGraphic is not null;
+                FirstGraphic ??= graphic;
+                break;
+        }
     }
 
     internal void CopyTransformFrom(Transform t)

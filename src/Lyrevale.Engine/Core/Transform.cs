@@ -19,6 +19,7 @@ public sealed class Transform : Component
     private bool _layoutValid;
     private bool _inverseValid;
     private bool _invertible;
+    private bool _translationOnly;
     private Vector2 _rectSize;
     private Vector2 _anchorOffset;
     private Matrix4x4 _localMatrix;
@@ -161,6 +162,30 @@ public sealed class Transform : Component
         return _invertible;
     }
 
+    /// <summary>
+    /// A world point in the own local space; false when the world matrix is singular. Objects that only move
+    /// (no rotation or scale up the chain) skip the matrix product.
+    /// </summary>
+    internal bool TryWorldToLocal(Vector2 world, out Vector2 local)
+    {
+        EnsureLayout();
+        if (_translationOnly)
+        {
+            local = new Vector2(world.X - _worldMatrix.M41, world.Y - _worldMatrix.M42);
+            return true;
+        }
+
+        if (!TryGetWorldInverse(out var inv))
+        {
+            local = default;
+            return false;
+        }
+
+        var p = Vector3.Transform(new Vector3(world, 0), inv);
+        local = new Vector2(p.X, p.Y);
+        return true;
+    }
+
     /// <summary>Drops the cached layout of this object and its subtree.</summary>
     internal void InvalidateLayout()
     {
@@ -176,7 +201,7 @@ public sealed class Transform : Component
             Owner.Scene.InvalidateHitTest();
         }
 
-        var children = Owner.Children;
+        var children = Owner.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             children[i].Transform.InvalidateLayout();
@@ -192,6 +217,7 @@ public sealed class Transform : Component
 
         var parent = Owner.Parent;
         var parentWorld = Matrix4x4.Identity;
+        var parentTranslationOnly = true;
         var parentSize = Vector2.Zero;
         var parentPivot = Vector2.Zero;
         RectTransform? parentRect = null;
@@ -200,6 +226,7 @@ public sealed class Transform : Component
             var pt = parent.Transform;
             pt.EnsureLayout();
             parentWorld = pt._worldMatrix;
+            parentTranslationOnly = pt._translationOnly;
             parentRect = parent.Rect;
             if (parentRect is not null)
             {
@@ -223,10 +250,12 @@ public sealed class Transform : Component
         }
 
         var position = _localPosition + new Vector3(_anchorOffset, 0);
-        _localMatrix = _localRotation == 0 && _localScale == Vector3.One
+        var moveOnly = _localRotation == 0 && _localScale == Vector3.One;
+        _localMatrix = moveOnly
             ? Matrix4x4.CreateTranslation(position) // most objects only move: skip the scale and rotation products
             : Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(position);
         _worldMatrix = parent is null ? _localMatrix : _localMatrix * parentWorld;
+        _translationOnly = moveOnly && parentTranslationOnly;
         _inverseValid = false;
         _layoutValid = true;
     }
