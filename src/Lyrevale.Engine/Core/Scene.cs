@@ -43,6 +43,7 @@ public sealed class Scene : IDisposable
     private long _hitTestVersion = 1;
     private long _hitTestedVersion;
     private bool _hitTestedInside;
+    private Vector2 _hitTestedPosition;
     private ScrollRect? _draggedScroll;
 
     public Scene(string name, ServiceRegistry services, IPreferenceStore prefs, ILocalClock localClock, IRandomSource random, GameLog log)
@@ -461,12 +462,15 @@ public sealed class Scene : IDisposable
         // The hit is found again whenever the pointer did something or anything it could land on changed
         // (see InvalidateHitTest), so the hover follows what opens, closes or moves under a still pointer in
         // the same frame; a still pointer over a still interface costs nothing.
-        var pointerActive = Input.PrimaryPressed || Input.PrimaryReleased || Input.PrimaryHeld
-            || Input.PointerDelta != Vector2.Zero || Input.ScrollDelta != 0;
-        if (pointerActive || _hitTestedVersion != _hitTestVersion || Input.PointerInside != _hitTestedInside)
+        // The position is compared with the last tested one, not the frame's delta: a host may set the pointer
+        // more than once before a frame.
+        var pos = Input.PointerPosition;
+        var pointerActive = Input.PrimaryPressed || Input.PrimaryReleased || Input.PrimaryHeld || Input.ScrollDelta != 0;
+        if (pointerActive || _hitTestedVersion != _hitTestVersion || pos != _hitTestedPosition || Input.PointerInside != _hitTestedInside)
         {
-            _lastHit = Input.PointerInside ? RaycastInterface(Input.PointerPosition) : null;
+            _lastHit = Input.PointerInside ? RaycastInterface(pos) : null;
             _hitTestedVersion = _hitTestVersion;
+            _hitTestedPosition = pos;
             _hitTestedInside = Input.PointerInside;
         }
 

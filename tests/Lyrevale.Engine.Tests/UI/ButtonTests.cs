@@ -138,6 +138,22 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_pointer_set_twice_before_a_frame_still_moves_the_hover()
+    {
+        using var scene = TestScene.Create();
+        var button = scene.AddButton(scene.AddCanvas(), "OK", OnButton, new Vector2(100, 50));
+        scene.Pointer(OnButton, held: false);
+        Assert.True(button.IsHovered);
+
+        // The second call leaves no movement in the frame's delta.
+        scene.Input.SetPointer(Away, false);
+        scene.Input.SetPointer(Away, false);
+        scene.Step(TestScene.Frame);
+
+        Assert.False(button.IsHovered);
+    }
+
+    [Fact]
     public void Handlers_run_in_the_order_they_were_added_and_can_be_removed()
     {
         using var scene = TestScene.Create();
