@@ -351,14 +351,12 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         if (_shot is null)
         {
-            if (_prepared)
+            if (!_prepared)
             {
-                _renderer.Submit();
+                _renderer.Prepare(CurrentScene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
             }
-            else
-            {
-                _renderer.Draw(CurrentScene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
-            }
+
+            _renderer.SubmitToWindow();
 
             _prepared = false;
             _pacer.Presented();

@@ -63,8 +63,58 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     {
     }
 
-    /// <summary>Sends the frame written since <see cref="Begin"/> to the current render target.</summary>
-    public void Submit()
+    /// <summary>
+    /// Where the frame written since <see cref="Begin"/> differs from the last one submitted, in target pixels:
+    /// empty when nowhere, null when it cannot be told (nothing submitted yet, calls added, removed or clipped
+    /// differently) and the whole frame must be drawn.
+    /// </summary>
+    public Rectangle? Dirty()
+    {
+        if (!_anySubmitted || _frame.Count != _submitted.Count)
+        {
+            return null;
+        }
+
+        var dirty = Rectangle.Empty;
+        var clip = Rectangle.Empty;
+        for (var i = 0; i < _frame.Count; i++)
+        {
+            var now = _frame[i];
+            var before = _submitted[i];
+            if (now.Kind == PaintKind.Clip)
+            {
+                if (now != before)
+                {
+                    return null;
+                }
+
+                clip = now.Dest;
+                continue;
+            }
+
+            if (now == before)
+            {
+                continue;
+            }
+
+            foreach (var area in (ReadOnlySpan<Rectangle>)[Bounds(now), Bounds(before)])
+            {
+                var seen = Rectangle.Intersect(area, clip);
+                if (seen.Width > 0 && seen.Height > 0)
+                {
+                    dirty = dirty.IsEmpty ? seen : Rectangle.Union(dirty, seen);
+                }
+            }
+        }
+
+        return dirty;
+    }
+
+    /// <summary>
+    /// Sends the frame written since <see cref="Begin"/> to the current render target; with <paramref name="only"/>
+    /// just that area of it is drawn (the rest of the target must already show the last frame submitted).
+    /// </summary>
+    public void Submit(Rectangle? only = null)
     {
         var begun = false;
         Texture2D? last = null;
@@ -79,7 +129,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
                     _batch.End();
                 }
 
-                _device.ScissorRectangle = c.Dest;
+                _device.ScissorRectangle = only is { } area ? Rectangle.Intersect(c.Dest, area) : c.Dest;
                 _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
                 begun = true;
                 batches++;
@@ -208,6 +258,40 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
                 Quad(texture, source, frame, xs[col], ys[row + 1], xs[col + 1], ys[row], color, flipX);
             }
         }
+    }
+
+    // The pixels a call may touch: its quad's bounding box, a pixel wider on each side for rounding and filtering.
+    private static Rectangle Bounds(in PaintCommand c)
+    {
+        float x0, y0, x1, y1;
+        switch (c.Kind)
+        {
+            case PaintKind.Fill:
+                return c.Dest;
+            case PaintKind.Plain:
+                (x0, y0, x1, y1) = (c.Position.X, c.Position.Y, c.Position.X + c.Source.Width, c.Position.Y + c.Source.Height);
+                break;
+            default:
+                var (cos, sin) = (MathF.Cos(c.Rotation), MathF.Sin(c.Rotation));
+                var u = new XnaVector2(cos, sin) * (c.Source.Width * c.Scale.X);
+                var v = new XnaVector2(-sin, cos) * (c.Source.Height * c.Scale.Y);
+                x0 = c.Position.X + MathF.Min(0, u.X) + MathF.Min(0, v.X);
+                x1 = c.Position.X + MathF.Max(0, u.X) + MathF.Max(0, v.X);
+                y0 = c.Position.Y + MathF.Min(0, u.Y) + MathF.Min(0, v.Y);
+                y1 = c.Position.Y + MathF.Max(0, u.Y) + MathF.Max(0, v.Y);
+                break;
+        }
+
+        if (!float.IsFinite(x0) || !float.IsFinite(y0) || !float.IsFinite(x1) || !float.IsFinite(y1))
+        {
+            return new Rectangle(-(1 << 20), -(1 << 20), 1 << 21, 1 << 21);
+        }
+
+        var left = (int)MathF.Floor(Math.Clamp(x0, -(1 << 20), 1 << 20)) - 1;
+        var top = (int)MathF.Floor(Math.Clamp(y0, -(1 << 20), 1 << 20)) - 1;
+        var right = (int)MathF.Ceiling(Math.Clamp(x1, -(1 << 20), 1 << 20)) + 1;
+        var bottom = (int)MathF.Ceiling(Math.Clamp(y1, -(1 << 20), 1 << 20)) + 1;
+        return new Rectangle(left, top, right - left, bottom - top);
     }
 
     /// <summary>A glyph quad of the font library, written down like every other quad (text draws through here).</summary>

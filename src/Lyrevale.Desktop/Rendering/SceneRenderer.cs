@@ -3,6 +3,8 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = Lyrevale.Engine.Rendering.Color;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Vector2 = Microsoft.Xna.Framework.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Lyrevale.Desktop.Rendering;
@@ -21,6 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrameCollector _collector = new();
     private readonly WorldPass _world;
     private readonly InterfacePass _interface;
+    private RenderTarget2D? _canvas;
+    private SpriteBatch? _copy;
 
     public SceneRenderer(GraphicsDevice device, ISpriteSource sprites, FontLibrary fonts, GameLog log)
     {
@@ -60,6 +64,51 @@ internal sealed class SceneRenderer : IDisposable
         _painter.Submit();
     }
 
+    /// <summary>
+    /// Sends the frame last prepared to the window: the scene is kept in a picture of the window's size, in which
+    /// only the area that changed since the last frame is drawn again, and that picture is copied to the window.
+    /// </summary>
+    public void SubmitToWindow()
+    {
+        var pp = _device.PresentationParameters;
+        Rectangle? dirty = null;
+        if (_canvas is null || _canvas.Width != pp.BackBufferWidth || _canvas.Height != pp.BackBufferHeight)
+        {
+            _canvas?.Dispose();
+            _canvas = new RenderTarget2D(_device, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        else
+        {
+            dirty = _painter.Dirty();
+        }
+
+        _device.SetRenderTarget(_canvas);
+        if (dirty is null)
+        {
+            _device.Clear(XnaColor.Black);
+            _painter.Submit();
+        }
+        else if (!dirty.Value.IsEmpty)
+        {
+            // Everything drawn lies inside the design area, whose first call fills it opaquely: no clear needed.
+            _painter.Submit(dirty);
+        }
+        else
+        {
+            _painter.Submit(Rectangle.Empty);
+        }
+
+        LastDirty = dirty ?? new Rectangle(0, 0, _canvas.Width, _canvas.Height);
+        _device.SetRenderTarget(null);
+        _copy ??= new SpriteBatch(_device);
+        _copy.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _copy.Draw(_canvas, Vector2.Zero, XnaColor.White);
+        _copy.End();
+    }
+
+    /// <summary>The area of the window drawn again in the last <see cref="SubmitToWindow"/>.</summary>
+    public Rectangle LastDirty { get; private set; }
+
     /// <summary>The next frame must be drawn even if it shows what the last one did (the window lost its pixels).</summary>
     public void Forget() => _painter.Forget();
 
@@ -89,5 +138,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _painter.Dispose();
         _textures.Dispose();
+        _canvas?.Dispose();
+        _copy?.Dispose();
     }
 }
