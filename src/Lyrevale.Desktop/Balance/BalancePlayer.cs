@@ -10,6 +10,7 @@ using Lyrevale.Game.Compose;
 using Lyrevale.Game.Hosting;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
+using Lyrevale.Game.Sales;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
 
@@ -19,7 +20,8 @@ namespace Lyrevale.Desktop.Balance;
 /// Plays a whole game headless through the real main scene with a model player: it composes with a steady tap
 /// rate, picks the best-matching pair of the four topics it is dealt, stops the title roulette and releases
 /// normally, buys the cheapest piece of the room it can afford, moves house once the room is furnished and the
-/// move is affordable, and never spends diamonds. Buttons are pressed by their own click handlers.
+/// move is affordable, extends a sales run when that is free, and never spends diamonds. Buttons are pressed by
+/// their own click handlers.
 /// <para>Frames: a second of game time while composing with no sales run (the composing time grows linearly with
 /// frame time); a quarter second for the first 30 seconds after a release, so the sales run's short count-up waits
 /// keep close to their length; a twentieth for the panels and the roulette. Taps are credited as the tap rate times
@@ -43,6 +45,9 @@ internal sealed class BalancePlayer
     private double _lastSample = double.NegativeInfinity;
     private double _sellingUntil;
     private int _songsInRoom;
+
+    /// <summary>Sales runs extended (free ones only).</summary>
+    private int Extensions { get; set; }
 
     private BalancePlayer(int seed, float tapsPerSecond, GameLog log)
     {
@@ -101,7 +106,7 @@ internal sealed class BalancePlayer
         }
 
         Sample(force: true);
-        return new BalanceResult(_samples, _rooms, songs, AllOwned() ? _time : null, stuck);
+        return new BalanceResult(_samples, _rooms, songs, AllOwned() ? _time : null, stuck, Extensions);
     }
 
     private bool ComposeOne(out string stuck)
@@ -166,7 +171,24 @@ internal sealed class BalancePlayer
 
         _sellingUntil = _time + SellingWindow;
         Wait(0.5f);
+        ExtendWhenFree();
         return true;
+    }
+
+    /// <summary>Extends the new song's run when that costs no diamonds (the first extension of the game is free).</summary>
+    private void ExtendWhenFree()
+    {
+        var song = (int)Data.CreateLevelNum;
+        foreach (var sales in Scene.FindAll<SalesManager>())
+        {
+            if (sales.songID == song && sales.Owner.ActiveInHierarchy && sales.ExtendBtn is { IsClickable: true } button && sales.getExtendCost() == 0)
+            {
+                button.Click();
+                Extensions++;
+                Frames(2, PanelFrame);
+                return;
+            }
+        }
     }
 
     /// <summary>The two cards whose topics match best; the first such pair in card order.</summary>

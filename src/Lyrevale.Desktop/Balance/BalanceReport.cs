@@ -51,7 +51,7 @@ internal static class BalanceReport
         var md = new StringBuilder();
         md.AppendLine("# Balance report");
         md.AppendLine();
-        md.AppendLine(string.Create(inv, $"A model player from an empty save (past the tutorial), seed {seed}, tapping {tapsPerSecond:0.##} times a second while composing. It picks the best-matching pair of the four topics dealt, releases normally, buys the cheapest piece of its room it can afford, moves once the room is furnished and the move is affordable, and never spends diamonds (no shortcuts, no diamond bonuses, no sales extensions, no coffee)."));
+        md.AppendLine(string.Create(inv, $"A model player from an empty save (past the tutorial), seed {seed}, tapping {tapsPerSecond:0.##} times a second while composing. It picks the best-matching pair of the four topics dealt, releases normally, buys the cheapest piece of its room it can afford, moves once the room is furnished and the move is affordable, extends a sales run only when that is free, and never spends diamonds (no shortcuts, no diamond bonuses, no coffee)."));
         md.AppendLine();
         md.AppendLine("| Room | Songs composed there | Play time at the move | Money at the move |");
         md.AppendLine("|---|---:|---:|---:|");
@@ -66,7 +66,7 @@ internal static class BalanceReport
         md.AppendLine();
         if (result.AllOwnedAt is { } done)
         {
-            md.AppendLine(string.Create(inv, $"Everything bought with money is owned after **{result.Compositions} songs** and **{Hours(done)}** of play time."));
+            md.AppendLine(string.Create(inv, $"Everything bought with money is owned after **{result.Compositions} songs** and **{Hours(done)}** of play time ({result.Extensions} free sales extension{(result.Extensions == 1 ? string.Empty : "s")})."));
         }
         else
         {

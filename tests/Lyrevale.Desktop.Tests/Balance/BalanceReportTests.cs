@@ -18,6 +18,7 @@ public sealed class BalanceReportTests
         Assert.NotNull(result.AllOwnedAt);
         Assert.Equal([0, 1, 2], result.Rooms.Select(r => r.Room));
         Assert.Equal(result.Compositions, (int)result.Samples[^1].Level);
+        Assert.Equal(1, result.Extensions);
         Assert.True(result.Rooms.Zip(result.Rooms.Skip(1)).All(p => p.First.PlaySecondsAtMove < p.Second.PlaySecondsAtMove));
 
         // The simulation composes Normal songs at 100 a copy and buys in catalogue order; the model player picks the
