@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Lyrevale.Engine.UI;
-using Lyrevale.Game;
 using Lyrevale.Game.Sales;
 using Lyrevale.Testing;
 

@@ -1,9 +1,8 @@
 using Lyrevale.Engine.Core;
-using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ads;
 using Lyrevale.Game.Coffee;
-using Lyrevale.Game.Debug;
 using Lyrevale.Game.Compose;
+using Lyrevale.Game.Debug;
 using Lyrevale.Game.Device;
 using Lyrevale.Game.Effects;
 using Lyrevale.Game.Hosting;

@@ -3,7 +3,7 @@ using Lyrevale.Engine.Services;
 namespace Lyrevale.Testing;
 
 /// <summary>
-/// Answers the requests a test set with <see cref="Reply"/>; any other address fails as an unreachable host
+/// Answers the requests a test set with <see cref="Reply(string, int, byte[])"/>; any other address fails as an unreachable host
 /// would. Replies are complete at once.
 /// </summary>
 public sealed class FakeWebService : IWebService

@@ -4,12 +4,12 @@ using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.Randomness;
 using Lyrevale.Engine.Services;
-using Lyrevale.Game.Shop;
 using Lyrevale.Engine.Timing;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ads;
 using Lyrevale.Game.Device;
 using Lyrevale.Game.Hosting;
+using Lyrevale.Game.Shop;
 
 namespace Lyrevale.Testing;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Lyrevale.Desktop.Platform;
-using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Desktop.Platform.Web;
+using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Game.Ads;
 using Lyrevale.Game.Device;
 using Lyrevale.Game.Shop;

@@ -219,7 +219,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
         Quad(Textures.White, new Rectangle(0, 0, 1, 1), frame, x0, y0, x1, y1, color);
 
     /// <summary>
-    /// Nine-slice: the texture's border texels keep their size (<paramref name="borderScale"/> local units per texel),
+    /// Nine-slice: the texture's border texels keep their size (<paramref name="borderScaleX"/> and <paramref name="borderScaleY"/> local units per texel),
     /// shrunk together when the rectangle is smaller than the borders; edges and centre stretch.
     /// </summary>
     public void Sliced(SpriteTexture sprite, in DrawFrame frame, float x0, float y0, float x1, float y1, float borderScaleX, float borderScaleY, XnaColor color, bool flipX = false)

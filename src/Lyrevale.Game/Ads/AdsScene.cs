@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Services;
-using Lyrevale.Game.Ads.House;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Ads.House;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Effects;
 using Lyrevale.Game.Localization;

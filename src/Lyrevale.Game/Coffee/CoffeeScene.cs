@@ -3,7 +3,6 @@ using Lyrevale.Engine.Animation;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Tweening;
-using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ads;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Localization;

@@ -4,7 +4,6 @@ using Lyrevale.Engine.Animation;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Routines;
-using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ads;
 using Lyrevale.Game.Coffee;

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Lyrevale.Engine.Core;
-using Lyrevale.Engine.Rendering;
-using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Debug;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Ui;

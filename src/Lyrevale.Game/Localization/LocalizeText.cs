@@ -1,6 +1,5 @@
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
-using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Localization;
 

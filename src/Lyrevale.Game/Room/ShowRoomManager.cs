@@ -5,7 +5,6 @@ using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Services;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Localization;
-using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Room;
 

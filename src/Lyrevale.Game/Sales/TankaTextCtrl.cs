@@ -2,7 +2,6 @@ using System.Globalization;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
-using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Sales;
 

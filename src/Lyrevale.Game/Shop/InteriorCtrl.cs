@@ -2,7 +2,6 @@ using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Tweening;
-using Lyrevale.Game.Room;
 
 namespace Lyrevale.Game.Shop;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Input;
-using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 
 namespace Lyrevale.Game.Ui;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lyrevale.Engine.Input;
-using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Sales;

@@ -1,5 +1,4 @@
 using Lyrevale.Engine.Animation;
-using Lyrevale.Engine.Core;
 
 namespace Lyrevale.Engine.Tests.Animation;
 

@@ -1,5 +1,3 @@
-using Lyrevale.Engine.Core;
-
 namespace Lyrevale.Engine.Tests.Core;
 
 public class SceneLifecycleTests

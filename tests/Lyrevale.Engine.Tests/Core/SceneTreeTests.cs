@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Tweening;
 

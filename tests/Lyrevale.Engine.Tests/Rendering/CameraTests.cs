@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
 
 namespace Lyrevale.Engine.Tests.Rendering;

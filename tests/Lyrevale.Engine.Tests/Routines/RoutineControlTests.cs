@@ -1,4 +1,3 @@
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Routines;
 
 namespace Lyrevale.Engine.Tests.Routines;

@@ -1,7 +1,6 @@
 using Lyrevale.Game.Coffee;
 using Lyrevale.Game.Sound;
 using Lyrevale.Game.Tests.Compose;
-using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Coffee.CoffeeRun;
 
 namespace Lyrevale.Game.Tests.Coffee;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lyrevale.Engine.Animation;
-using Lyrevale.Engine.UI;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.State;
 using static Lyrevale.Game.Tests.Compose.ComposeSteps;

@@ -1,5 +1,4 @@
 using Lyrevale.Engine.Core;
-using Lyrevale.Game.Shop;
 using static Lyrevale.Game.Tests.Compose.ComposeSteps;
 
 namespace Lyrevale.Game.Tests.Compose;

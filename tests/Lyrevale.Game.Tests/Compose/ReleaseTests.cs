@@ -1,9 +1,6 @@
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
-using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;
-using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Compose.ComposeSteps;
 
 namespace Lyrevale.Game.Tests.Compose;

@@ -3,7 +3,6 @@ using Lyrevale.Game.Coffee;
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.Debug;
 using Lyrevale.Game.Room;
-using Lyrevale.Game.Sales;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Tests.Compose;

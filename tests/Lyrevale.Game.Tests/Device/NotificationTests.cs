@@ -1,6 +1,5 @@
 using Lyrevale.Game.Device;
 using Lyrevale.Game.Localization;
-using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Compose.ComposeSteps;
 
 namespace Lyrevale.Game.Tests.Device;

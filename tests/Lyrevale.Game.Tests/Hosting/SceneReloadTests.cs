@@ -1,7 +1,6 @@
 using Lyrevale.Game.Compose;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Tests.Compose;
-using Lyrevale.Testing;
 
 namespace Lyrevale.Game.Tests.Hosting;
 

@@ -1,6 +1,5 @@
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Game.Tests.Shop;
-using static Lyrevale.Game.Tests.Shop.ShopRun;
 
 namespace Lyrevale.Game.Tests.Room;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lyrevale.Engine.Animation;
-using Lyrevale.Engine.Core;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.Shop;
 using Lyrevale.Testing;

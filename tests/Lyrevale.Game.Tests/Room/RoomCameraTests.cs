@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Input;
 using Lyrevale.Engine.Rendering;
 using Lyrevale.Game.Hosting;

@@ -1,5 +1,4 @@
 using Lyrevale.Engine.Rendering;
-using Lyrevale.Engine.Tweening;
 using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;
 using static Lyrevale.Game.Tests.Sales.SalesTestKit;

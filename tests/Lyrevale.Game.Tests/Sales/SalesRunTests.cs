@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lyrevale.Engine.Services;
-using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Sales;
 using Lyrevale.Game.State;

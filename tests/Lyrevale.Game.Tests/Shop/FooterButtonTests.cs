@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Ui;
 using Lyrevale.Testing;

@@ -1,5 +1,4 @@
 using Lyrevale.Game.Localization;
-using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
 using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Shop.ShopRun;

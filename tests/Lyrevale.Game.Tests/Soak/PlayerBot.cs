@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Engine.Randomness;
 using Lyrevale.Engine.UI;

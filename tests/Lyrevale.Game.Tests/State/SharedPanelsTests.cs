@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lyrevale.Engine.UI;
-using Lyrevale.Game.Localization;
 using Lyrevale.Game.Art;
+using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.Sound;

@@ -3,7 +3,6 @@ using Lyrevale.Game.Compose;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Tests.Sales;
-using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Compose.ComposeSteps;
 
 namespace Lyrevale.Game.Tests.State;

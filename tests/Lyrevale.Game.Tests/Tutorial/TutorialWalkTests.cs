@@ -1,8 +1,6 @@
-using Lyrevale.Game.Compose;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
-using Lyrevale.Testing;
 using static Lyrevale.Game.Tests.Tutorial.TutoSteps;
 
 namespace Lyrevale.Game.Tests.Tutorial;

@@ -1,9 +1,6 @@
-using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Input;
 using Lyrevale.Engine.UI;
-using Lyrevale.Game.Compose;
 using Lyrevale.Game.Room;
-using Lyrevale.Game.Shop;
 using Lyrevale.Game.State;
 using Lyrevale.Game.Tests.Compose;
 using Lyrevale.Game.Tests.Shop;
