@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Ui;
