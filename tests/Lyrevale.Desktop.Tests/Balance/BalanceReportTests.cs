@@ -1,7 +1,7 @@
 using Lyrevale.Desktop.Balance;
+using Lyrevale.Desktop.Tests.Platform.Web;
 using Lyrevale.Engine.Diagnostics;
 using Lyrevale.Game.Debug;
-using Lyrevale.Desktop.Tests.Platform.Web;
 using Lyrevale.Testing;
 
 namespace Lyrevale.Desktop.Tests.Balance;
