@@ -7,7 +7,8 @@ namespace Lyrevale.Benchmarks;
 
 /// <summary>
 /// The save store at the size of a very long game: 10,000 song records of four keys each.
-/// Goals on the development machine: open under 100 ms, a save of one changed key under 5 ms.
+/// Goals on the development machine: open under 100 ms, a save of one changed key under 5 ms, a backup of the whole
+/// save (online backup into a new file, then pruning) under a second.
 /// </summary>
 [SimpleJob(warmupCount: 3, iterationCount: 10)]
 [MemoryDiagnoser]
@@ -19,6 +20,7 @@ public class StoreBenchmarks
     private string _root = string.Empty;
     private string _openFolder = string.Empty;
     private SqlitePreferenceStore? _store;
+    private SaveBackups? _backups;
     private int _round;
 
     [GlobalSetup]
@@ -30,6 +32,7 @@ public class StoreBenchmarks
         var saveFolder = Path.Combine(_root, "save");
         Fill(saveFolder);
         _store = SqlitePreferenceStore.Open(saveFolder, _log);
+        _backups = new SaveBackups(_store, new Engine.Timing.ManualLocalClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)), _log);
     }
 
     [GlobalCleanup]
@@ -51,6 +54,13 @@ public class StoreBenchmarks
     {
         _store!.SetFloat("MoneyNum", _round++);
         _store.Save();
+    }
+
+    [Benchmark]
+    public bool Backup40kKeys()
+    {
+        _store!.SetFloat("MoneyNum", _round++);
+        return _backups!.Make(BackupReason.Move) ? true : throw new InvalidOperationException("The backup failed.");
     }
 
     private void Fill(string folder)
