@@ -42,7 +42,7 @@ public sealed class GameHarness : IDisposable
         Fakes = new FakeServices();
         if (prefs is MemoryPreferenceStore memory)
         {
-            Fakes.Backups.Attach(memory);
+            Fakes.Backups.Attach(memory, _clock);
         }
         var services = new ServiceRegistry();
         options.SetUp?.Invoke(Fakes);

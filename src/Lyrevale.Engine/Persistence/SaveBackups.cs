@@ -18,12 +18,16 @@ public sealed partial class SaveBackups : ISaveBackups
     public const int DailyKept = 7;
     public const int EventsKept = 5;
 
+    /// <summary>The largest file looked at as a save: far above any real save, small enough to copy at once.</summary>
+    public const long MaxSaveBytes = 256L << 20;
+
     private const string TimeFormat = "yyyyMMdd-HHmmss";
 
     private readonly SqlitePreferenceStore _store;
     private readonly ILocalClock _clock;
     private readonly GameLog _log;
     private bool _failing;
+    private bool _damageTaken;
 
     public SaveBackups(SqlitePreferenceStore store, ILocalClock clock, GameLog log)
     {
@@ -92,6 +96,113 @@ public sealed partial class SaveBackups : ISaveBackups
 
             return false;
         }
+    }
+
+    /// <summary>
+    /// Checks a save file without changing it or anything else: it is first copied into the backups folder under a
+    /// private name (so it cannot change between the check and its use, and SQLite never writes beside the original),
+    /// checked there and the copy removed.
+    /// </summary>
+    public SaveFileReport Inspect(string path)
+    {
+        string? copy = null;
+        try
+        {
+            PrivateFolder.Create(Folder);
+            using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (!source.CanSeek || source.Length > MaxSaveBytes)
+            {
+                return SaveFileReport.Bad(source.CanSeek ? "the file is far too large to be a save" : "not a file");
+            }
+
+            copy = Path.Combine(Folder, $".inspect-{Path.GetFileName(_store.DatabasePath)}.tmp");
+            DeleteWithJournals(copy);
+            using (var target = Create(copy, PrivateFolder.FileMode))
+            {
+                source.CopyTo(target);
+            }
+
+            return SqlitePreferenceStore.InspectCopy(copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return SaveFileReport.Bad(LogText.Clip(e.Message));
+        }
+        finally
+        {
+            if (copy is not null)
+            {
+                DeleteWithJournals(copy);
+            }
+        }
+    }
+
+    public string? Replace(IReadOnlyDictionary<string, object> values, BackupReason reason)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (!Make(reason))
+        {
+            return "the current save could not be backed up first";
+        }
+
+        if (!_store.ReplaceAll(values))
+        {
+            return "the new save could not be written to the disk";
+        }
+
+        _log.Warning($"The save was replaced ({reason.ToString().ToLowerInvariant()}); the one before is kept in {Folder}.");
+        return null;
+    }
+
+    public string? Export(string path)
+    {
+        string? temporary = null;
+        try
+        {
+            path = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(path);
+            if (folder is null || !Directory.Exists(folder))
+            {
+                return "the folder does not exist";
+            }
+
+            if (File.Exists(path) || Directory.Exists(path))
+            {
+                return "a file of that name exists already";
+            }
+
+            _store.Save();
+            temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.tmp");
+            DeleteWithJournals(temporary);
+            CreateEmpty(temporary, PrivateFolder.FileMode);
+            _store.BackupTo(temporary);
+            File.Move(temporary, path, overwrite: false);
+            temporary = null;
+            return null;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            _log.Warning($"The save could not be exported: {LogText.Clip(e.Message)}");
+            return LogText.Clip(e.Message);
+        }
+        finally
+        {
+            if (temporary is not null)
+            {
+                DeleteWithJournals(temporary);
+            }
+        }
+    }
+
+    public SaveDamage? TakeDamage()
+    {
+        if (_damageTaken)
+        {
+            return null;
+        }
+
+        _damageTaken = true;
+        return _store.DamageAtOpen;
     }
 
     /// <summary>The backups in the folder, newest first; files of other names are left out.</summary>
@@ -163,17 +274,40 @@ public sealed partial class SaveBackups : ISaveBackups
 
     private static void CreateEmpty(string path, UnixFileMode mode)
     {
+        using var stream = Create(path, mode);
+    }
+
+    /// <summary>A new file (never one that exists, nor through a link planted under its name) with exactly that mode.</summary>
+    private static FileStream Create(string path, UnixFileMode mode)
+    {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = mode;
         }
 
-        using var stream = new FileStream(path, options);
+        var stream = new FileStream(path, options);
         if (!OperatingSystem.IsWindows())
         {
             // Exactly the save's mode, whatever the umask took away.
             File.SetUnixFileMode(stream.SafeFileHandle, mode);
+        }
+
+        return stream;
+    }
+
+    private static void DeleteWithJournals(string path)
+    {
+        foreach (var suffix in new[] { string.Empty, "-journal", "-wal", "-shm" })
+        {
+            try
+            {
+                File.Delete(path + suffix);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Tried again before the next use of that name.
+            }
         }
     }
 

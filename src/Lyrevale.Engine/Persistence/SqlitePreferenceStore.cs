@@ -134,6 +134,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 log.Error(salvaged is null
                     ? $"The save file {path} could not be read ({problem.Cause}); it was moved to {movedTo} and the game starts with a new save."
                     : $"The save file {path} held {problem.DroppedKeys!.Count} value(s) that could not be read ({problem.Cause}); it was moved to {movedTo}, and the new save keeps the {salvaged!.Count} value(s) that could be read. Dropped: {DescribeKeys(problem.DroppedKeys!)}.");
+                var damage = new SaveDamage(problem.Cause, movedTo);
                 problem = TryOpenDatabase(dataDirectory, path, ref databaseLock, out connection, out values);
                 if (problem != null)
                 {
@@ -142,7 +143,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
                 if (salvaged is not null)
                 {
-                    var store = new SqlitePreferenceStore(dataDirectory, log, lockFile, databaseLock, connection!, values!);
+                    var store = new SqlitePreferenceStore(dataDirectory, log, lockFile, databaseLock, connection!, values!)
+                    {
+                        DamageAtOpen = damage,
+                    };
                     foreach (var (key, value) in salvaged.Entries)
                     {
                         store.Write(key, value);
@@ -151,6 +155,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                     store.Save();
                     return store;
                 }
+
+                return new SqlitePreferenceStore(dataDirectory, log, lockFile, databaseLock, connection!, values!)
+                {
+                    DamageAtOpen = damage,
+                };
             }
 
             return new SqlitePreferenceStore(dataDirectory, log, lockFile, databaseLock, connection!, values!);
@@ -265,6 +274,68 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     public bool SavesFailing { get; private set; }
+
+    /// <summary>The damage found at open, when the file was moved aside and this store started anew (or with what could be read).</summary>
+    public SaveDamage? DamageAtOpen { get; private init; }
+
+    /// <summary>
+    /// Checks the SQLite file at <paramref name="path"/> as the store checks its own at open (its header,
+    /// <c>quick_check</c>, the application id, the layout, every row reading as its type) and reads its values. The
+    /// file must be a private copy: SQLite may write to it (a journal) while it is read.
+    /// </summary>
+    internal static SaveFileReport InspectCopy(string path)
+    {
+        try
+        {
+            var header = CheckHeader(path, null);
+            if (header is not null || new FileInfo(path).Length == 0)
+            {
+                return SaveFileReport.Bad(header?.Cause ?? "an empty file");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SaveFileReport.Bad(e.Message);
+        }
+
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            var problem = Check(connection, out var isNew);
+            if (problem is null && isNew)
+            {
+                problem = SaveProblem.Damage("not a Lyrevale save");
+            }
+
+            PreferenceMap? values = null;
+            problem ??= Load(connection, out values);
+            return problem is null ? new SaveFileReport(null, values!.ToBoxed()) : SaveFileReport.Bad(problem.Cause);
+        }
+        catch (SqliteException e)
+        {
+            return SaveFileReport.Bad(SaveProblem.From(e).Cause);
+        }
+    }
+
+    /// <summary>Replaces every value with <paramref name="values"/> and saves, in one transaction.</summary>
+    /// <returns>False when the disk refused the save (the values are then in memory only, as for any failing save).</returns>
+    internal bool ReplaceAll(IReadOnlyDictionary<string, object> values)
+    {
+        DeleteAll();
+        foreach (var (key, value) in values)
+        {
+            Write(key, PreferenceValue.FromBoxed(value, key));
+        }
+
+        Save();
+        return !SavesFailing;
+    }
 
     /// <summary>True when nothing is stored (a new player).</summary>
     internal bool IsEmpty => Live.Count == 0;

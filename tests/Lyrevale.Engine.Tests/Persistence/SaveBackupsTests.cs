@@ -138,4 +138,129 @@ public sealed class SaveBackupsTests : IDisposable
     [InlineData(".save-20260301-093000-daily.db.tmp", false)]
     public void Only_files_named_as_backups_are_listed(string name, bool listed) =>
         Assert.Equal(listed, SaveBackups.TryParse(Path.Combine(_folder.Root, name)) is not null);
+
+    [Fact]
+    public void A_backup_restored_over_a_later_save_brings_its_values_back_after_backing_up_the_later_one()
+    {
+        _store.SetInt("level", 3);
+        _store.SetString("title", "First light");
+        Assert.True(_backups.Make(BackupReason.Daily));
+        _clock.Advance(TimeSpan.FromHours(1));
+        _store.SetInt("level", 9);
+        _store.SetFloat("later", 2f);
+        _store.Save();
+
+        var report = _backups.Inspect(_backups.List().Single().Path);
+        Assert.True(report.IsGood, report.Problem);
+        Assert.Null(_backups.Replace(report.Values!, BackupReason.Restore));
+
+        Assert.Equal(3, _store.GetInt("level"));
+        Assert.False(_store.HasKey("later"));
+        var before = _backups.List().First();
+        Assert.Equal(BackupReason.Restore, before.Reason);
+        Assert.Equal(9, _backups.Inspect(before.Path).Values!["level"]);
+        _store.Dispose();
+        using var reopened = SqlitePreferenceStore.Open(_folder.SaveFolder, _log);
+        Assert.Equal(3, reopened.GetInt("level"));
+        Assert.Equal("First light", reopened.GetString("title"));
+        Assert.False(reopened.HasKey("later"));
+        Assert.Empty(Directory.GetFiles(_backups.Folder, ".*"));
+    }
+
+    [Fact]
+    public void Nothing_is_replaced_when_the_current_save_cannot_be_backed_up()
+    {
+        _store.SetInt("level", 4);
+        _store.Save();
+        File.WriteAllText(_backups.Folder, "in the way");
+        Assert.NotNull(_backups.Replace(new Dictionary<string, object> { ["level"] = 1 }, BackupReason.Import));
+        Assert.Equal(4, _store.GetInt("level"));
+    }
+
+    public static TheoryData<string, string> BadFiles => new()
+    {
+        { "text", "not an SQLite database" },
+        { "empty", "an empty file" },
+        { "foreign", "not a Lyrevale save" },
+        { "other table", "not a Lyrevale save" },
+        { "bad row", "does not match its type" },
+        { "torn", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_file_that_is_not_a_whole_save_of_ours_is_refused_and_left_as_it_was(string kind, string problem)
+    {
+        var path = Path.Combine(_folder.Root, kind + ".lyrevale");
+        switch (kind)
+        {
+            case "text":
+                File.WriteAllText(path, "name,level\nmika,12\n");
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            case "foreign" or "other table":
+                using (var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    c.Open();
+                    using var cmd = c.CreateCommand();
+                    cmd.CommandText = kind == "foreign" ? "CREATE TABLE notes(body TEXT)" : "PRAGMA application_id=0; CREATE TABLE prefs(key TEXT)";
+                    cmd.ExecuteNonQuery();
+                }
+
+                break;
+            default:
+                _store.SetInt("level", 2);
+                Assert.True(_backups.Make(BackupReason.Move));
+                File.Copy(_backups.List()[0].Path, path);
+                if (kind == "bad row")
+                {
+                    using var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+                    c.Open();
+                    using var cmd = c.CreateCommand();
+                    cmd.CommandText = "INSERT INTO prefs(key, type, value) VALUES ('odd', 0, 'not a number')";
+                    cmd.ExecuteNonQuery();
+                }
+                else
+                {
+                    var bytes = File.ReadAllBytes(path);
+                    File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                }
+
+                break;
+        }
+
+        var before = File.ReadAllBytes(path);
+        var report = _backups.Inspect(path);
+
+        Assert.False(report.IsGood);
+        Assert.Contains(problem, report.Problem, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal([Path.GetFileName(path)], Directory.GetFiles(_folder.Root).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void An_export_is_a_private_save_file_that_imports_intact_and_never_overwrites()
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            _store.SetString("OldSongTitle" + i, "歌 " + i);
+            _store.SetFloat("OldSongMoney" + i, i * 1.5f);
+        }
+
+        var path = Path.Combine(_folder.Root, "Lyrevale-save-20260301-0930.lyrevale");
+        Assert.Null(_backups.Export(path));
+        Assert.NotNull(_backups.Export(path));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
+
+        var report = _backups.Inspect(path);
+        Assert.True(report.IsGood, report.Problem);
+        Assert.Equal(400, report.Values!.Count);
+        Assert.Equal("歌 199", report.Values["OldSongTitle199"]);
+        Assert.Equal(298.5f, report.Values["OldSongMoney199"]);
+    }
 }
