@@ -269,11 +269,7 @@ public sealed class TutorialManager : Behaviour
         SetFilterImage(false);
         SetWrapImage(false);
         // Above the compose panel, in the room's upper band (a lower bubble there would cover the cards).
-        if (TutoFukidashi?.Rect is { } bubble && TutoFukidashiUpPos?.Rect is { } up)
-        {
-            bubble.AnchoredPosition = up.AnchoredPosition;
-            bubble.SizeDelta = up.SizeDelta;
-        }
+        MoveBubbleUp();
 
         Hand(Tr("Tutorial03"));
         if (!_startCreateListening && StartCreateBtn is not null)
@@ -434,6 +430,9 @@ public sealed class TutorialManager : Behaviour
     private IEnumerator<Wait> PurchasedShopCol()
     {
         yield return Wait.Seconds(4f);
+
+        // The camera has glided to the new piece, in the middle of the screen: the bubble keeps above it.
+        MoveBubbleUp();
         TutoFukidashi?.SetActive(true);
         Hand(Tr("Tutorial09"), Tr("Tutorial10"), Tr("Tutorial11"));
         Typewriter?.PushText();
@@ -470,6 +469,15 @@ public sealed class TutorialManager : Behaviour
             {
                 anim.SetBool(TalkParameter, talking);
             }
+        }
+    }
+
+    private void MoveBubbleUp()
+    {
+        if (TutoFukidashi?.Rect is { } bubble && TutoFukidashiUpPos?.Rect is { } up)
+        {
+            bubble.AnchoredPosition = up.AnchoredPosition;
+            bubble.SizeDelta = up.SizeDelta;
         }
     }
 
