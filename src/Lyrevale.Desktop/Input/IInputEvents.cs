@@ -32,6 +32,9 @@ internal interface IInputEvents
     /// <summary>Left-button presses seen so far (only grows).</summary>
     int LeftPresses { get; }
 
+    /// <summary>Whether the left button is down by the events (a press not yet released), or null before any press.</summary>
+    bool? LeftHeld { get; }
+
     /// <summary>Presses of the key seen so far, auto-repeats left out (only grows).</summary>
     int KeyPresses(WatchedKey key);
 
@@ -45,6 +48,8 @@ internal sealed class NoInputEvents : IInputEvents
     public static readonly NoInputEvents Instance = new();
 
     public int LeftPresses => 0;
+
+    public bool? LeftHeld => null;
 
     public (int X, int Y)? Pointer => null;
 

@@ -104,7 +104,8 @@ internal sealed class InputMapper
             var (p, inside) = view.WindowToDesign(new Vector2(mx, my));
             primary = p;
             primaryInside = inside && mx >= 0 && my >= 0 && mx < view.WindowWidth && my < view.WindowHeight;
-            primaryHeld = mouse.LeftButton == ButtonState.Pressed;
+            // The events say whether the button is down; the polled state can lag behind them on some systems.
+            primaryHeld = _events.LeftHeld ?? mouse.LeftButton == ButtonState.Pressed;
 
             // A click that went down and up between two frames still counts: held for this one frame.
             var presses = _events.LeftPresses;

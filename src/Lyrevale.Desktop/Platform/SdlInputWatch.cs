@@ -38,6 +38,7 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
     private static readonly int[] Keys = new int[Enum.GetValues<WatchedKey>().Length];
     private static bool _installed;
     private static int _presses;
+    private static bool _leftHeld;
     private static int _x;
     private static int _y;
     private static bool _hasPointer;
@@ -49,6 +50,8 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
     }
 
     public int LeftPresses => _presses;
+
+    public bool? LeftHeld => _presses == 0 ? null : _leftHeld;
 
     public (int X, int Y)? Pointer => _hasPointer ? (_x, _y) : null;
 
@@ -97,14 +100,22 @@ internal sealed unsafe class SdlInputWatch : IInputEvents
         switch (type)
         {
             case MouseMotion:
+                SetPointer(sdlEvent);
+                break;
             case MouseButtonUp:
                 SetPointer(sdlEvent);
+                if (sdlEvent[ButtonIndex] == LeftButton)
+                {
+                    _leftHeld = false;
+                }
+
                 break;
             case MouseButtonDown:
                 SetPointer(sdlEvent);
                 if (sdlEvent[ButtonIndex] == LeftButton)
                 {
                     _presses++;
+                    _leftHeld = true;
                 }
 
                 break;

@@ -145,6 +145,24 @@ public sealed class InputMapperTests : IDisposable
         Assert.False(_scene.Input.PointerInside);
     }
 
+    [Fact]
+    public void The_button_events_decide_whether_it_is_held_when_the_polled_state_lags()
+    {
+        _events.Pointer = (720, 640);
+        _events.LeftPresses++;
+        _events.LeftHeld = true; // SDL saw the press; the polled state still says released
+        Frame(Mouse(720, 640));
+        Assert.True(_scene.Input.PrimaryPressed);
+        _events.Pointer = (720, 540);
+        Frame(Mouse(720, 640));
+        Assert.True(_scene.Input.PrimaryHeld);
+        Assert.Equal(new Vector2(360, 740), _scene.Input.PointerPosition);
+
+        _events.LeftHeld = false;
+        Frame(Mouse(720, 640, pressed: true)); // and a polled state stuck down does not hold it either
+        Assert.True(_scene.Input.PrimaryReleased);
+    }
+
     private bool Pressed(WatchedKey key) => key switch
     {
         WatchedKey.Escape => _scene.Input.BackPressed,
@@ -166,6 +184,8 @@ internal sealed class FakeInputEvents : IInputEvents
     private readonly int[] _keys = new int[Enum.GetValues<WatchedKey>().Length];
 
     public int LeftPresses { get; set; }
+
+    public bool? LeftHeld { get; set; }
 
     public (int X, int Y)? Pointer { get; set; }
 

@@ -25,6 +25,19 @@ public sealed class OldSongHistoryTests
     private static SceneObject Nothing(GameHarness h) => h.Find(Panel + "/OldSongWindow/" + GameDataManager.NothingTextName)!;
 
     [Fact]
+    public void The_first_drag_after_opening_scrolls_the_list()
+    {
+        using var h = Start(saved: SongsReleased(16));
+        h.Click(SalesScene.OldSongDataBtnName);
+        h.Run(1.5f);
+        var content = h.Find("OldSongListWrap")!.Rect!;
+        var before = content.AnchoredPosition.Y;
+        h.Drag(new System.Numerics.Vector2(360, 380), new System.Numerics.Vector2(360, 880));
+        h.Run(0.3f);
+        Assert.True(content.AnchoredPosition.Y > before + 100, $"the list moved from {before} to {content.AnchoredPosition.Y}");
+    }
+
+    [Fact]
     public void The_history_window_is_as_wide_as_the_shops_and_its_close_button_is_wholly_on_screen()
     {
         using var h = Start(saved: SongsReleased(3));
