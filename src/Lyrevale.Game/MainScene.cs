@@ -51,7 +51,7 @@ public static class MainScene
         var sales = SalesScene.Build(ctx, data, create, header, footer);
         var shopParts = ShopScene.Build(ctx, shop, room, footer);
         var stats = StatsScene.Build(ctx);
-        SharedPanelsScene.Build(ctx, data, stats);
+        SharedPanelsScene.Build(ctx, data, se, stats);
         var effects = EffectsScene.Build(ctx, ctx.AddManager<ConfettiManager>("ConfettiManager"), room);
         NotificationScene.Build(ctx);
         ShareScene.Build(ctx);

@@ -47,6 +47,9 @@ public sealed class SeManager : Behaviour
     /// <summary>The two switch rows, moved into the settings panel at start.</summary>
     public SceneObject? SwitchWrap;
 
+    /// <summary>The settings panel's place for the switch rows, handed over by the panel's builder.</summary>
+    public SceneObject? SwitchSlot;
+
     /// <summary>The switch rows' captions, localized at start.</summary>
     public Text? BGMLabel;
     public Text? SFXLabel;
@@ -252,15 +255,13 @@ public sealed class SeManager : Behaviour
             return;
         }
 
-        var panel = Scene.Find("SettingPanel");
-        if (panel is null)
+        if (SwitchSlot is null)
         {
             Scene.Log.Warning("SettingPanel not found: the music and sound switches are not shown");
             return;
         }
 
-        // The panel keeps a place for the rows; a panel without one takes them as they are.
-        SwitchWrap.SetParent(panel.FindDeep(SwitchSlotName) ?? panel);
+        SwitchWrap.SetParent(SwitchSlot);
         SwitchWrap.SetActive(true);
     }
 }

@@ -19,7 +19,7 @@ public static class SharedPanelsScene
     private const float NoticeIconSize = 88f;
     private const float SettingsButtonRow = UiKit.ButtonHeight + 24;
 
-    public static void Build(MainSceneContext ctx, GameDataManager data, StatsPanelCtrl stats)
+    public static void Build(MainSceneContext ctx, GameDataManager data, SeManager se, StatsPanelCtrl stats)
     {
         // The fixed notice: the money no longer suffices at the last step of a purchase.
         var simple = UiKit.Modal(ctx.Popups, "SimpleKakuninPanel", new Vector2(NoticeWidth, NoticeHeight + 40), out var simpleWindow);
@@ -44,14 +44,14 @@ public static class SharedPanelsScene
         UiKit.BottomRow(cancel, ok, NoticeButtonWidth);
         data.NoDiaPanel = noDiaCtrl;
 
-        data.SettingPanel = SettingPanel(ctx.Popups, data, stats);
+        data.SettingPanel = SettingPanel(ctx.Popups, data, se, stats);
     }
 
     /// <summary>
     /// The settings: a title plate, the close button, an inset area that takes the music and sound switch rows when
     /// the sound manager starts, and under it the buttons to the player's records.
     /// </summary>
-    private static SceneObject SettingPanel(SceneObject layer, GameDataManager data, StatsPanelCtrl stats)
+    private static SceneObject SettingPanel(SceneObject layer, GameDataManager data, SeManager se, StatsPanelCtrl stats)
     {
         var panel = UiKit.Modal(layer, "SettingPanel", new Vector2(NoticeWidth, 380 + SettingsButtonRow), out var window);
         UiKit.Localize(UiKit.TitlePlate(window, "TitleText", "設定", 320), "Settings");
@@ -60,6 +60,7 @@ public static class SharedPanelsScene
         var slot = UiKit.Ui(window, SeManager.SwitchSlotName);
         slot.Rect!.Stretch(36, 40 + SettingsButtonRow, 36, 84);
         UiKit.Inner(slot);
+        se.SwitchSlot = slot;
 
         var statsButton = UiKit.MakeButton(window, "StatsBtn", UiKit.Go, new Vector2(NoticeButtonWidth + 80, UiKit.ButtonHeight));
         var statsLabel = UiKit.ButtonLabel(statsButton.Owner, "Label", StatsTexts.Open.getString(Localization.LangType.ja), UiKit.Go, 30);
