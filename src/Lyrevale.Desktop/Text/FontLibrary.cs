@@ -56,32 +56,43 @@ internal sealed class FontLibrary : IDisposable
         {
             UseKernings = false,
         };
-        foreach (var face in chain)
+        var next = 0;
+
+        // Adds the chain's next face that can be read and used; false when the chain is done.
+        bool LoadNext()
         {
-            var data = Load(face.Path);
-            if (data is null)
+            while (next < chain.Count)
             {
-                continue;
+                var face = chain[next++];
+                var data = Load(face.Path);
+                if (data is null)
+                {
+                    continue;
+                }
+
+                loader.Want(data, face.Index);
+                try
+                {
+                    system.AddFont(data);
+                    return true;
+                }
+                catch (ArgumentException e)
+                {
+                    _log.Warning($"Font {face.Path} (face {face.Index}) cannot be used: {e.Message}");
+                }
             }
 
-            loader.Want(data, face.Index);
-            try
-            {
-                system.AddFont(data);
-            }
-            catch (ArgumentException e)
-            {
-                _log.Warning($"Font {face.Path} (face {face.Index}) cannot be used: {e.Message}");
-            }
+            return false;
         }
 
-        if (loader.Loaded.Count == 0)
+        // Only the role's own face now; the fallbacks when a glyph asks for them.
+        if (!LoadNext())
         {
             system.Dispose();
             return new FontRole(null, []);
         }
 
-        return new FontRole(system, loader.Loaded);
+        return new FontRole(system, loader.Loaded, LoadNext);
     }
 
     private byte[]? Load(string path)

@@ -10,11 +10,15 @@ internal sealed class FontRole : IGlyphWidths, IDisposable
 {
     private readonly IReadOnlyList<StbFontSource> _sources;
     private readonly Dictionary<int, (int Source, int Glyph)> _glyphs = new();
+    private readonly Func<bool>? _loadNext;
 
-    public FontRole(FontSystem? system, IReadOnlyList<StbFontSource> sources)
+    /// <param name="sources">The faces loaded so far, in chain order (the list grows as <paramref name="loadNext"/> adds faces).</param>
+    /// <param name="loadNext">Loads the chain's next face into the system and <paramref name="sources"/>; false when none is left.</param>
+    public FontRole(FontSystem? system, IReadOnlyList<StbFontSource> sources, Func<bool>? loadNext = null)
     {
         System = system;
         _sources = sources;
+        _loadNext = loadNext;
     }
 
     /// <summary>Null when no font file could be loaded: nothing is drawn.</summary>
@@ -41,17 +45,25 @@ internal sealed class FontRole : IGlyphWidths, IDisposable
             return source >= 0;
         }
 
-        for (var i = 0; i < _sources.Count; i++)
+        // Later faces of the chain (the large CJK collections for an English text) are loaded only when a glyph
+        // needs them. Every text is laid out before it is drawn, so the font system has the face by then; faces
+        // keep the chain's order, so a glyph comes from the same face as if all were loaded at once.
+        var i = 0;
+        do
         {
-            var id = _sources[i].GetGlyphId(codepoint);
-            if (id is not null)
+            for (; i < _sources.Count; i++)
             {
-                _glyphs[codepoint] = (i, id.Value);
-                source = i;
-                glyph = id.Value;
-                return true;
+                var id = _sources[i].GetGlyphId(codepoint);
+                if (id is not null)
+                {
+                    _glyphs[codepoint] = (i, id.Value);
+                    source = i;
+                    glyph = id.Value;
+                    return true;
+                }
             }
         }
+        while (_loadNext?.Invoke() == true);
 
         _glyphs[codepoint] = (-1, 0);
         source = -1;
