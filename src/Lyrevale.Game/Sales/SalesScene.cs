@@ -244,7 +244,8 @@ public static class SalesScene
         var scrollObj = UiKit.Ui(window, "OldSongScroll");
         scrollObj.Rect!.Stretch(14, 26, 14, 156);
         var viewport = UiKit.Stretched(scrollObj, "OldSongViewport");
-        UiKit.Inner(viewport);
+        // The whole list area takes the pointer, so a drag that starts between two rows still scrolls it.
+        UiKit.Inner(viewport).RaycastTarget = true;
         viewport.AddComponent<RectMask>();
         var wrap = UiKit.Rect(viewport, "OldSongListWrap", UiKit.TopLeft, UiKit.TopRight, UiKit.TopCentre, Vector2.Zero, Vector2.Zero);
         var scroll = scrollObj.AddComponent<ScrollRect>();

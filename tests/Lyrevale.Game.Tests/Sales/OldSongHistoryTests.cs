@@ -24,15 +24,17 @@ public sealed class OldSongHistoryTests
 
     private static SceneObject Nothing(GameHarness h) => h.Find(Panel + "/OldSongWindow/" + GameDataManager.NothingTextName)!;
 
-    [Fact]
-    public void The_first_drag_after_opening_scrolls_the_list()
+    [Theory]
+    [InlineData(380f)]
+    [InlineData(421.6f)] // between two rows
+    public void A_drag_scrolls_the_list_wherever_in_it_it_starts(float y)
     {
         using var h = Start(saved: SongsReleased(16));
         h.Click(SalesScene.OldSongDataBtnName);
         h.Run(1.5f);
         var content = h.Find("OldSongListWrap")!.Rect!;
         var before = content.AnchoredPosition.Y;
-        h.Drag(new System.Numerics.Vector2(360, 380), new System.Numerics.Vector2(360, 880));
+        h.Drag(new System.Numerics.Vector2(360, y), new System.Numerics.Vector2(360, y + 500));
         h.Run(0.3f);
         Assert.True(content.AnchoredPosition.Y > before + 100, $"the list moved from {before} to {content.AnchoredPosition.Y}");
     }
