@@ -13,7 +13,7 @@ internal sealed class FramePacer
     public const double DefaultRefresh = 60;
 
     /// <summary>Frame interval while another window has the focus and this one is still.</summary>
-    public const double UnfocusedInterval = 0.2;
+    public const double UnfocusedInterval = 0.3;
 
     /// <summary>Seconds without input over the window after which an unfocused window slows down.</summary>
     public const double StillAfter = 1;
