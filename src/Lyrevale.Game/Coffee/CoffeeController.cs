@@ -23,7 +23,7 @@ public sealed class CoffeeController : Behaviour
     /// <summary>Seconds before the next cup is requested after use.</summary>
     public float USED_NEXT_TIME = 60f;
 
-    /// <summary>The scene camera; found as "Main Camera" on the first frame when not set.</summary>
+    /// <summary>The scene camera, handed over by the coffee builder.</summary>
     public Camera? targetCamera;
 
     /// <summary>The part of the viewport (0..1 units) in which the cup counts as on screen.</summary>
@@ -54,7 +54,6 @@ public sealed class CoffeeController : Behaviour
 
     protected override void Start()
     {
-        targetCamera ??= Scene.Find(MainScene.CameraName)?.GetComponent<Camera>();
         StartRoutine(MoveCoffeeCol());
     }
 

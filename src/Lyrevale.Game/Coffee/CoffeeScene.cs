@@ -31,7 +31,7 @@ public static class CoffeeScene
         var cup = scene.CreateObject("CoffeeObjPre", templates);
         cup.Transform.LocalPosition = StartPosition(0);
         Picture(cup, SpriteNames.CoffeeCup);
-        cup.AddComponent<CoffeeController>();
+        cup.AddComponent<CoffeeController>().targetCamera = ctx.Camera;
         manager.CoffeeObjPre = cup;
 
         var used = scene.CreateObject("UseCoffeeObjPre", templates);

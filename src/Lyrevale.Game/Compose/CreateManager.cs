@@ -398,7 +398,7 @@ public sealed class CreateManager : Behaviour
         StoreFinishedSong();
         Scene.Prefs.Save();
 
-        if (Scene.Find(CoffeeManager.CoffeeObjName) is { } coffee)
+        if (CoffeeManager.instance?.CoffeeObj is { IsDestroyed: false } coffee)
         {
             Scene.Destroy(coffee);
         }
