@@ -160,6 +160,9 @@ public static class ShopScene
         var viewport = UiKit.Ui(scrollObj, "Viewport");
         viewport.Rect!.Stretch();
         viewport.AddComponent<RectMask>();
+
+        // An invisible catcher over the whole list, so a drag that starts between two rows still scrolls it.
+        viewport.AddComponent<Image>().Color = Color.Clear;
         var content = UiKit.Ui(viewport, "Content");
         var cr = content.Rect!;
         cr.AnchorMin = new Vector2(0, 1);

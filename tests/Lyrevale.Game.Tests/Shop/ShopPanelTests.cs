@@ -110,6 +110,22 @@ public sealed class ShopPanelTests
     }
 
     [Fact]
+    public void A_drag_that_starts_between_two_rows_scrolls_the_list()
+    {
+        using var h = ShopRun.Start(money: 10_000);
+        Manager.PushFooterRoomBtn();
+        h.Run(0.6f);
+        var content = h.Find("ShopPanelScrollRect/Viewport/Content")!.Rect!;
+        var corners = content.WorldCorners();
+        var top = corners[1].Y + (Lyrevale.Engine.UI.Canvas.DesignHeight / 2);
+        var gap = top - 145; // below the first row (140 tall, 150 apart)
+        var before = content.AnchoredPosition.Y;
+        h.Drag(new System.Numerics.Vector2(360, gap), new System.Numerics.Vector2(360, gap + 300));
+        h.Run(0.3f);
+        Assert.True(content.AnchoredPosition.Y > before + 100, $"the list moved from {before} to {content.AnchoredPosition.Y}");
+    }
+
+    [Fact]
     public void Buying_furniture_pays_stores_the_key_and_drops_the_piece_in()
     {
         using var h = ShopRun.Start(money: 10_000);
