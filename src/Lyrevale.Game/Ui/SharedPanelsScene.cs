@@ -18,8 +18,9 @@ public static class SharedPanelsScene
     private const float NoticeButtonWidth = 220f;
     private const float NoticeIconSize = 88f;
     private const float SettingsButtonRow = UiKit.ButtonHeight + 24;
+    private const float SettingsButtonWidth = 236f;
 
-    public static void Build(MainSceneContext ctx, GameDataManager data, SeManager se, StatsPanelCtrl stats)
+    public static void Build(MainSceneContext ctx, GameDataManager data, SeManager se, StatsPanelCtrl stats, BackupPanelCtrl backups)
     {
         // The fixed notice: the money no longer suffices at the last step of a purchase.
         var simple = UiKit.Modal(ctx.Popups, "SimpleKakuninPanel", new Vector2(NoticeWidth, NoticeHeight + 40), out var simpleWindow);
@@ -44,14 +45,14 @@ public static class SharedPanelsScene
         UiKit.BottomRow(cancel, ok, NoticeButtonWidth);
         data.NoDiaPanel = noDiaCtrl;
 
-        data.SettingPanel = SettingPanel(ctx.Popups, data, se, stats);
+        data.SettingPanel = SettingPanel(ctx.Popups, data, se, stats, backups);
     }
 
     /// <summary>
     /// The settings: a title plate, the close button, an inset area that takes the music and sound switch rows when
     /// the sound manager starts, and under it the buttons to the player's records.
     /// </summary>
-    private static SceneObject SettingPanel(SceneObject layer, GameDataManager data, SeManager se, StatsPanelCtrl stats)
+    private static SceneObject SettingPanel(SceneObject layer, GameDataManager data, SeManager se, StatsPanelCtrl stats, BackupPanelCtrl backups)
     {
         var panel = UiKit.Modal(layer, "SettingPanel", new Vector2(NoticeWidth, 380 + SettingsButtonRow), out var window);
         UiKit.Localize(UiKit.TitlePlate(window, "TitleText", "設定", 320), "Settings");
@@ -62,12 +63,19 @@ public static class SharedPanelsScene
         UiKit.Inner(slot);
         se.SwitchSlot = slot;
 
-        var statsButton = UiKit.MakeButton(window, "StatsBtn", UiKit.Go, new Vector2(NoticeButtonWidth + 80, UiKit.ButtonHeight));
-        var statsLabel = UiKit.ButtonLabel(statsButton.Owner, "Label", StatsTexts.Open.getString(Localization.LangType.ja), UiKit.Go, 30);
-        statsButton.Owner.AddComponent<OwnCaption>().Bind(statsLabel, StatsTexts.Open);
-        statsButton.AddListener(stats.Open);
-        UiKit.BottomRow(statsButton, null, NoticeButtonWidth + 80, 36);
+        var statsButton = SettingsButton(window, "StatsBtn", UiKit.Go, StatsTexts.Open, stats.Open);
+        var backupButton = SettingsButton(window, "BackupBtn", UiKit.Neutral, BackupTexts.Open, backups.Open);
+        UiKit.BottomRow(statsButton, backupButton, SettingsButtonWidth, 36);
         return panel;
+    }
+
+    private static Button SettingsButton(SceneObject window, string name, string colour, Localization.MultiLang caption, Action onClick)
+    {
+        var button = UiKit.MakeButton(window, name, colour, new Vector2(SettingsButtonWidth, UiKit.ButtonHeight));
+        var label = UiKit.ButtonLabel(button.Owner, "Label", caption.getString(Localization.LangType.ja), colour, 30);
+        button.Owner.AddComponent<OwnCaption>().Bind(label, caption);
+        button.AddListener(onClick);
+        return button;
     }
 
     /// <summary>The picture at the top of a notice that says what it is about.</summary>

@@ -38,6 +38,7 @@ internal sealed class PlayerBot : IDisposable
     private readonly Dictionary<SalesManager, double> _cardFraction = new();
     private readonly Dictionary<SalesManager, int> _cardRoundings = new();
     private double _fractionGap;
+    private int _loads;
 
     // Every credit and payment rounds the float balances by up to half a unit in the last place of the balance
     // at that moment. The error stays when a purchase spends the balance down, so the bound scales with the
@@ -254,6 +255,22 @@ internal sealed class PlayerBot : IDisposable
         }
 
         Note(name + (clicked ? string.Empty : " (missed)") + " money=" + Data.MoneyNum.ToString(CultureInfo.InvariantCulture) + " stored=" + _h.Prefs.GetFloat(SaveKeys.MoneyNum, 0f).ToString(CultureInfo.InvariantCulture));
+        if (_h.Director.Loads != _loads)
+        {
+            // A restored backup builds the scene anew on another save: the books start again, as after a restart.
+            _loads = _h.Director.Loads;
+            _released = (int)Data.CreateLevelNum;
+            _composing = Create.CreatingFlag;
+            _songPending = Create.SongAwaitingRelease;
+            _cardFraction.Clear();
+            _cardRoundings.Clear();
+            _fractionGap = 0;
+            _roundingsSinceLoad = 0;
+            _peakBalance = 0;
+            NotePeak();
+            return;
+        }
+
         Purchases += Shop.GetPurchasedTotalNum() - boughtBefore;
         _roundingsSinceLoad += 2 * (Shop.GetPurchasedTotalNum() - boughtBefore);
         if (!creating && Create.CreatingFlag)
@@ -335,6 +352,7 @@ internal sealed class PlayerBot : IDisposable
         });
         _h = _h.Restart(away);
         Note("restart");
+        _loads = _h.Director.Loads;
         _cardFraction.Clear();
         _cardRoundings.Clear();
         _fractionGap = 0;

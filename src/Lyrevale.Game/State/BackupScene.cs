@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Lyrevale.Engine.Core;
+using Lyrevale.Engine.UI;
+using Lyrevale.Game.Localization;
+using Lyrevale.Game.Ui;
+
+namespace Lyrevale.Game.State;
+
+/// <summary>
+/// The restore screen (the backups, newest first, each with its date, what made it, its level, money and room), its
+/// confirmation, and the offer of the newest good backup when the save was found damaged, which stands over
+/// everything, the tutorial too.
+/// </summary>
+public static class BackupScene
+{
+    public const int RowCount = 12;
+
+    private static readonly Vector2 WindowSize = new(640, 1160);
+    private const float RowHeight = 76f;
+    private const float RowGap = 6f;
+
+    public static BackupPanelCtrl Build(MainSceneContext ctx)
+    {
+        var ctrl = ctx.AddManager<BackupPanelCtrl>("BackupCtrl");
+        var panel = UiKit.Modal(ctx.Popups, "BackupPanel", WindowSize, out var window);
+        ctrl.Panel = panel;
+        ctrl.TitleText = UiKit.TitlePlate(window, "BackupTitleText", BackupTexts.Title.getString(LangType.ja), 340);
+        UiKit.CloseButton(window, "BackupCloseBtn", ctrl.Close);
+
+        var hint = UiKit.Label(window, "BackupHintText", string.Empty, 26, UiKit.SoftInk, minFontSize: 16, wrap: false);
+        UiKit.Band(hint.Owner, 40, 40, 64, 48);
+        ctrl.HintText = hint;
+
+        var list = UiKit.Ui(window, "BackupList");
+        list.Rect!.Stretch(32, 36, 32, 120);
+        UiKit.Inner(list);
+        for (var i = 0; i < RowCount; i++)
+        {
+            ctrl.Rows.Add(Row(list, ctrl, i));
+        }
+
+        Confirm(ctx, ctrl);
+        Damage(ctx, ctrl);
+        return ctrl;
+    }
+
+    private static BackupPanelCtrl.Row Row(SceneObject list, BackupPanelCtrl ctrl, int index)
+    {
+        var button = UiKit.MakeButton(list, "BackupRow" + index.ToString(CultureInfo.InvariantCulture), "cream", Vector2.Zero);
+        UiKit.Band(button.Owner, 14, 14, 12 + (index * (RowHeight + RowGap)), RowHeight);
+        var when = UiKit.Label(button.Owner, "WhenText", string.Empty, 27, UiKit.Ink, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
+        when.Owner.Rect!.Stretch(22, 40, 22, 4);
+        var summary = UiKit.Label(button.Owner, "SummaryText", string.Empty, 24, UiKit.SoftInk, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
+        summary.Owner.Rect!.Stretch(22, UiKit.Lip + 4, 22, 38);
+        button.AddListener(() => ctrl.Choose(index));
+        button.Owner.SetActive(false);
+        return new BackupPanelCtrl.Row(button, when, summary);
+    }
+
+    private static void Confirm(MainSceneContext ctx, BackupPanelCtrl ctrl)
+    {
+        var panel = UiKit.Modal(ctx.Popups, "BackupConfirmPanel", new Vector2(580, 420), out var window);
+        ctrl.ConfirmPanel = panel;
+        var text = UiKit.Label(window, "BackupConfirmText", string.Empty, 30, UiKit.Ink, minFontSize: 16);
+        text.Owner.Rect!.Stretch(40, 34 + UiKit.ButtonHeight + 18, 40, 44);
+        text.LineSpacing = 1.2f;
+        ctrl.ConfirmText = text;
+        var no = UiKit.MakeButton(window, "BackupNoBtn", UiKit.Cancel, new Vector2(220, UiKit.ButtonHeight));
+        ctrl.NoLabel = UiKit.ButtonLabel(no.Owner, "Label", string.Empty, UiKit.Cancel, 30);
+        no.AddListener(ctrl.ConfirmNo);
+        var yes = UiKit.MakeButton(window, "BackupYesBtn", UiKit.Go, new Vector2(220, UiKit.ButtonHeight));
+        ctrl.YesLabel = UiKit.ButtonLabel(yes.Owner, "Label", string.Empty, UiKit.Go, 30);
+        yes.AddListener(ctrl.ConfirmYes);
+        UiKit.BottomRow(no, yes, 220);
+    }
+
+    private static void Damage(MainSceneContext ctx, BackupPanelCtrl ctrl)
+    {
+        var panel = UiKit.Modal(ctx.Overlay, "SaveDamagedPanel", new Vector2(620, 560), out var window);
+        ctrl.DamagePanel = panel;
+        ctrl.DamageTitle = UiKit.TitlePlate(window, "SaveDamagedTitleText", string.Empty, 440, 32);
+        var text = UiKit.Label(window, "SaveDamagedText", string.Empty, 28, UiKit.Ink, minFontSize: 16);
+        text.Owner.Rect!.Stretch(40, 34 + UiKit.ButtonHeight + 18, 40, 70);
+        text.LineSpacing = 1.2f;
+        ctrl.DamageText = text;
+        var fresh = UiKit.MakeButton(window, "SaveDamagedFreshBtn", UiKit.Cancel, new Vector2(230, UiKit.ButtonHeight));
+        ctrl.FreshLabel = UiKit.ButtonLabel(fresh.Owner, "Label", string.Empty, UiKit.Cancel, 30);
+        fresh.AddListener(ctrl.DamageFresh);
+        var go = UiKit.MakeButton(window, "SaveDamagedContinueBtn", UiKit.Go, new Vector2(230, UiKit.ButtonHeight));
+        ctrl.ContinueLabel = UiKit.ButtonLabel(go.Owner, "Label", string.Empty, UiKit.Go, 30);
+        go.AddListener(ctrl.DamageContinue);
+        UiKit.BottomRow(fresh, go, 230);
+    }
+}
