@@ -5,9 +5,10 @@ namespace Lyrevale.Game.Localization;
 
 /// <summary>
 /// Marks a fixed caption whose text comes from the string table: <see cref="LangManager"/> fills it once at
-/// set-up from <see cref="langID"/>. An empty key leaves the authored text alone.
+/// set-up from <see cref="langID"/>. An empty key leaves the authored text alone. A plain component rather than
+/// a behaviour: it has nothing to do each frame, so the frame loop does not visit it.
 /// </summary>
-public sealed class LocalizeText : Behaviour
+public sealed class LocalizeText : Component
 {
     /// <summary>The label on the same object; fetched on first use when the scene did not set it.</summary>
     public Text? text;
@@ -24,11 +25,7 @@ public sealed class LocalizeText : Behaviour
     /// <summary>When set, a text's lines are shown side by side on one line (a label wide enough for them).</summary>
     public bool oneLine;
 
-    public override int UpdateOrder => FrameOrder.Controllers;
-
     public bool HasLangID => langID.Length != 0;
-
-    protected override void Awake() => text ??= GetComponent<Text>();
 
     /// <summary>Sets the label's text and, when <paramref name="fontSize"/> is not 0, its size; then the per-language size if overridden.</summary>
     public void SetLocalizeText(string str, int fontSize)
