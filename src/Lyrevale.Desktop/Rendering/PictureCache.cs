@@ -171,14 +171,7 @@ internal sealed class PictureCache
             // The pixels go straight into the picture's own buffer; the checksum covers header and pixels.
             var rgba = GC.AllocateUninitializedArray<byte>(w * h * 4);
             file.ReadExactly(rgba);
-            Span<byte> stored = stackalloc byte[HashBytes];
-            file.ReadExactly(stored);
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            hash.AppendData(header);
-            hash.AppendData(rgba);
-            Span<byte> actual = stackalloc byte[HashBytes];
-            hash.GetHashAndReset(actual);
-            return actual.SequenceEqual(stored) ? new SpriteImage(name, w, h, rgba, left, top, right, bottom) : null;
+            return ChecksumHolds(file, header, rgba) ? new SpriteImage(name, w, h, rgba, left, top, right, bottom) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -212,19 +205,25 @@ internal sealed class PictureCache
 
             var payload = GC.AllocateUninitializedArray<byte>(size);
             file.ReadExactly(payload);
-            Span<byte> stored = stackalloc byte[HashBytes];
-            file.ReadExactly(stored);
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            hash.AppendData(header);
-            hash.AppendData(payload);
-            Span<byte> actual = stackalloc byte[HashBytes];
-            hash.GetHashAndReset(actual);
-            return actual.SequenceEqual(stored) ? payload : null;
+            return ChecksumHolds(file, header, payload) ? payload : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+    }
+
+    /// <summary>Reads the SHA-256 that ends the file and tells whether it is the one of the header and body read before it.</summary>
+    private static bool ChecksumHolds(FileStream file, byte[] header, byte[] body)
+    {
+        Span<byte> stored = stackalloc byte[HashBytes];
+        file.ReadExactly(stored);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(header);
+        hash.AppendData(body);
+        Span<byte> actual = stackalloc byte[HashBytes];
+        hash.GetHashAndReset(actual);
+        return actual.SequenceEqual(stored);
     }
 
     /// <summary>A bytes file: magic, length and name length, the name, the bytes, then a SHA-256 of all of that.</summary>
