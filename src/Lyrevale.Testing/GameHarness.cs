@@ -103,17 +103,22 @@ public sealed class GameHarness : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (_pointerScript.Count > 0)
-            {
-                _pointerScript.Dequeue()();
-            }
-            else
-            {
-                Scene.Input.SetPointer(Scene.Input.PointerPosition, _held);
-            }
-
+            NextPointerFrame();
             _clock.Advance(TimeSpan.FromSeconds(dt));
             Director.Step(Scene.Clock.TimeScale == 0 ? dt : dt / Scene.Clock.TimeScale);
+        }
+    }
+
+    // A scripted pointer frame when one waits; otherwise the pointer stays where it is, held or not.
+    private void NextPointerFrame()
+    {
+        if (_pointerScript.Count > 0)
+        {
+            _pointerScript.Dequeue()();
+        }
+        else
+        {
+            Scene.Input.SetPointer(Scene.Input.PointerPosition, _held);
         }
     }
 
@@ -125,15 +130,7 @@ public sealed class GameHarness : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (_pointerScript.Count > 0)
-            {
-                _pointerScript.Dequeue()();
-            }
-            else
-            {
-                Scene.Input.SetPointer(Scene.Input.PointerPosition, _held);
-            }
-
+            NextPointerFrame();
             _clock.Advance(TimeSpan.FromSeconds(dt));
             Director.Step(dt);
         }
