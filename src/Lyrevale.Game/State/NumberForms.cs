@@ -30,15 +30,20 @@ public static class NumberForms
 
     /// <summary>
     /// An amount written out in full for the counters' hover caption, which round nothing: in Japanese with every
-    /// unit and, under it, the international digits ("12億3456万7890円" / "1,234,567,890円"); otherwise the
+    /// unit and, under it, the international digits ("12億3456万7890円" / "1,234,567,890円") when they differ; otherwise the
     /// culture's grouped digits. <paramref name="unit"/> follows the Japanese forms only.
     /// </summary>
     public static string ExactAmount(float num, bool isJa, string unit = "")
     {
-        var international = RoundHalfAwayFromZero(num).ToString("N0", CultureInfo.InvariantCulture);
-        return isJa
-            ? InsertJaUnits(WholeDigits(num)) + unit + "\n" + international + unit
-            : RoundHalfAwayFromZero(num).ToString("N0", CultureInfo.CurrentCulture);
+        if (!isJa)
+        {
+            return RoundHalfAwayFromZero(num).ToString("N0", CultureInfo.CurrentCulture);
+        }
+
+        // Below a thousand both forms are the same digits, and one line says it.
+        var units = InsertJaUnits(WholeDigits(num)) + unit;
+        var international = RoundHalfAwayFromZero(num).ToString("N0", CultureInfo.InvariantCulture) + unit;
+        return units == international ? units : units + "\n" + international;
     }
 
     /// <summary>

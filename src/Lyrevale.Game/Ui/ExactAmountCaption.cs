@@ -1,4 +1,5 @@
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
 
 namespace Lyrevale.Game.Ui;
@@ -12,6 +13,15 @@ public sealed class ExactAmountCaption : Behaviour
 {
     /// <summary>Seconds a tapped counter keeps its caption.</summary>
     public const float TapSeconds = 4f;
+
+    /// <summary>Padding of the capsule on each side of its text.</summary>
+    public const float Padding = 18;
+
+    /// <summary>The capsule's narrowest width, so a short amount still reads as a caption and not a dot.</summary>
+    public const float MinWidth = 120;
+
+    /// <summary>The capsule's widest width (the longest amounts; their text shrinks to fit beyond it).</summary>
+    public float MaxWidth = 460;
 
     public Button? Button;
     public CanvasGroup? Caption;
@@ -46,9 +56,22 @@ public sealed class ExactAmountCaption : Behaviour
             if (Text.Value != value)
             {
                 Text.Value = value;
+                FitWidth(value);
             }
         }
 
         Caption.Alpha = shown ? 1f : 0f;
+    }
+
+    /// <summary>The capsule hugs its text, so a short amount does not sit at the left of a wide empty box.</summary>
+    private void FitWidth(string value)
+    {
+        if (Caption?.Owner.Rect is not { } rect || Text is null || Scene.Services.TryGet<ITextMeasurer>() is not { } measurer)
+        {
+            return;
+        }
+
+        var width = measurer.Measure(value, Text.Font, Text.FontSize, Text.LineSpacing).X + (2 * Padding) + 4;
+        rect.SizeDelta = rect.SizeDelta with { X = Math.Clamp(width, MinWidth, MaxWidth) };
     }
 }

@@ -106,7 +106,7 @@ public static class HeaderScene
 
     /// <summary>
     /// Makes a counter show its exact amount under it while hovered or after a tap: a dark capsule like the icon
-    /// buttons' names, wide enough for the longest amounts.
+    /// buttons' names, as wide as its text up to the longest amounts.
     /// </summary>
     private static void ExactCaption(SceneObject box, Func<string> amount)
     {
@@ -120,7 +120,7 @@ public static class HeaderScene
         back.CornerRadius = 22;
         back.RaycastTarget = false;
         var text = UiKit.Label(o, "ExactAmountText", string.Empty, 28, UiKit.CounterInk, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
-        text.Owner.Rect!.Stretch(18, 6, 18, 6);
+        text.Owner.Rect!.Stretch(ExactAmountCaption.Padding, 6, ExactAmountCaption.Padding, 6);
         var group = o.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         group.BlocksRaycasts = false;

@@ -8,7 +8,9 @@ namespace Lyrevale.Game.Tests.State;
 public sealed class ExactAmountTests
 {
     [Theory]
-    [InlineData("en-US", 0f, true, "0円\n0円")]
+    [InlineData("en-US", 0f, true, "0円")]
+    [InlineData("en-US", 300f, true, "300円")]
+    [InlineData("en-US", 5000f, true, "5000円\n5,000円")]
     [InlineData("en-US", 100000000f, true, "1億0000万0000円\n100,000,000円")]
     [InlineData("de-DE", 123456790528f, true, "1234億5679万0528円\n123,456,790,528円")]
     [InlineData("en-US", 123456790528f, false, "123,456,790,528")]
@@ -17,6 +19,24 @@ public sealed class ExactAmountTests
     {
         using var _ = new CultureScope(culture);
         Assert.Equal(expected, NumberForms.ExactAmount(amount, ja, ja ? "円" : ""));
+    }
+
+    [Fact]
+    public void A_short_amount_gets_a_narrow_caption_and_a_long_one_a_wide_one()
+    {
+        using var _ = new CultureScope("en-US");
+        using var h = GameHarness.Start(new GameHarnessOptions(Saved: new Dictionary<string, object>
+        {
+            [SaveKeys.MoneyNum] = 98765432109f,
+            [SaveKeys.DiamondNum] = 300,
+        }));
+        h.Click("DiamondCounter");
+        h.Click("MoneyForOthers");
+        h.Step(2);
+        var shortWidth = h.Find("DiamondCounter/ExactAmount")!.Rect!.Size.X;
+        var longWidth = h.Find("MoneyForOthers/ExactAmount")!.Rect!.Size.X;
+        Assert.InRange(shortWidth, ExactAmountCaption.MinWidth, 200);
+        Assert.True(longWidth > shortWidth + 100, $"{longWidth} against {shortWidth}");
     }
 
     [Fact]
