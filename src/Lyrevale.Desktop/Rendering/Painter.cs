@@ -68,19 +68,22 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     /// empty when nowhere, null when it cannot be told (nothing submitted yet, calls added, removed or clipped
     /// differently) and the whole frame must be drawn.
     /// </summary>
-    public Rectangle? Dirty()
+    public Rectangle? Dirty() => _anySubmitted ? DirtyArea(CollectionsMarshal.AsSpan(_frame), CollectionsMarshal.AsSpan(_submitted)) : null;
+
+    /// <summary>Where <paramref name="frame"/> draws differently from <paramref name="submitted"/> (see <see cref="Dirty"/>).</summary>
+    internal static Rectangle? DirtyArea(ReadOnlySpan<PaintCommand> frame, ReadOnlySpan<PaintCommand> submitted)
     {
-        if (!_anySubmitted || _frame.Count != _submitted.Count)
+        if (frame.Length != submitted.Length)
         {
             return null;
         }
 
         var dirty = Rectangle.Empty;
         var clip = Rectangle.Empty;
-        for (var i = 0; i < _frame.Count; i++)
+        for (var i = 0; i < frame.Length; i++)
         {
-            var now = _frame[i];
-            var before = _submitted[i];
+            var now = frame[i];
+            var before = submitted[i];
             if (now.Kind == PaintKind.Clip)
             {
                 if (now != before)
@@ -261,7 +264,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     }
 
     // The pixels a call may touch: its quad's bounding box, a pixel wider on each side for rounding and filtering.
-    private static Rectangle Bounds(in PaintCommand c)
+    internal static Rectangle Bounds(in PaintCommand c)
     {
         float x0, y0, x1, y1;
         switch (c.Kind)
@@ -330,7 +333,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
         _scissor.Dispose();
     }
 
-    private enum PaintKind : byte
+    internal enum PaintKind : byte
     {
         Clip,
         Sprite,
@@ -339,5 +342,5 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     }
 
     /// <summary>One batch call: a clip starts a new batch with its scissor rectangle (<see cref="Dest"/>).</summary>
-    private readonly record struct PaintCommand(PaintKind Kind, Texture2D? Texture, XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale, SpriteEffects Effects, Rectangle Dest);
+    internal readonly record struct PaintCommand(PaintKind Kind, Texture2D? Texture, XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale, SpriteEffects Effects, Rectangle Dest);
 }
