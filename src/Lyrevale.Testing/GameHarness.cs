@@ -241,8 +241,8 @@ public sealed class GameHarness : IDisposable
         Step(_pointerScript.Count);
         for (var stroke = 0; stroke < 40; stroke++)
         {
-            var (vMin, vMax) = ScreenBounds(viewport);
-            var (bMin, bMax) = ScreenBounds(button.Owner.Rect!);
+            var (vMin, vMax) = ClickReach.ScreenBounds(viewport);
+            var (bMin, bMax) = ClickReach.ScreenBounds(button.Owner.Rect!);
             if (bMin.Y >= vMin.Y && bMax.Y <= vMax.Y)
             {
                 return;
@@ -321,29 +321,8 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>The button's centre in screen design points (origin lower left, y up).</summary>
-    public static Vector2 ScreenCentre(Button button)
-    {
-        var rect = button.Owner.Rect ?? throw new InvalidOperationException($"{button.Owner.Path} has no rectangle to click.");
-        var corners = rect.WorldCorners();
-        var centre = (corners[0] + corners[2]) / 2;
-        return centre + new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-    }
-
-    /// <summary>Lower-left and upper-right corners of a rectangle in screen design points.</summary>
-    private static (Vector2 Min, Vector2 Max) ScreenBounds(RectTransform rect)
-    {
-        var offset = new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-        var corners = rect.WorldCorners();
-        var min = corners[0];
-        var max = corners[0];
-        foreach (var c in corners)
-        {
-            min = Vector2.Min(min, c);
-            max = Vector2.Max(max, c);
-        }
-
-        return (min + offset, max + offset);
-    }
+    public static Vector2 ScreenCentre(Button button) =>
+        ClickReach.ScreenCentre(button.Owner.Rect ?? throw new InvalidOperationException($"{button.Owner.Path} has no rectangle to click."));
 
     private Button ClickableButton(string path)
     {
@@ -369,39 +348,9 @@ public sealed class GameHarness : IDisposable
         }
     }
 
-    private string? Unreachable(Button button, Vector2 p)
-    {
-        if (p.X < 0 || p.Y < 0 || p.X > Canvas.DesignWidth || p.Y > Canvas.DesignHeight)
-        {
-            return $"its centre {Describe(p)} is off the screen";
-        }
+    private string? Unreachable(Button button, Vector2 p) => ClickReach.Unreachable(Scene, button, p);
 
-        var canvasPoint = p - new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-        for (var o = button.Owner.Parent; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<RectMask>() is not null && o.Rect is not null && !o.Rect.Contains(canvasPoint))
-            {
-                return $"its centre {Describe(p)} is outside the visible area of {o.Path} (scrolled or masked out of view)";
-            }
-        }
-
-        var hit = Scene.RaycastInterface(p);
-        if (hit is null)
-        {
-            return $"nothing catches the pointer at its centre {Describe(p)}";
-        }
-
-        var hitButton = hit.Owner.GetComponentInParent<Button>();
-        if (hitButton != button)
-        {
-            var what = hitButton is null || hitButton.Owner == hit.Owner ? hit.Owner.Path : $"{hit.Owner.Path} (of button {hitButton.Owner.Path})";
-            return $"{what} covers its centre {Describe(p)}";
-        }
-
-        return null;
-    }
-
-    private static string Describe(Vector2 p) => FormattableString.Invariant($"({p.X:0.#}, {p.Y:0.#})");
+    private static string Describe(Vector2 p) => ClickReach.Describe(p);
 
     public void Pause() => Scene.Pause();
 

@@ -190,37 +190,11 @@ public sealed class KeyboardNavigator : Behaviour
     }
 
     /// <summary>Whether a click at the control's centre would reach it: on screen, not masked out, not covered.</summary>
-    public bool IsReachable(Button button)
-    {
-        if (!button.IsClickable || button.Owner.Rect is null)
-        {
-            return false;
-        }
-
-        var p = Centre(button);
-        if (p.X < 0 || p.Y < 0 || p.X > Canvas.DesignWidth || p.Y > Canvas.DesignHeight)
-        {
-            return false;
-        }
-
-        var canvasPoint = p - new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-        for (var o = button.Owner.Parent; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<RectMask>() is not null && o.Rect is not null && !o.Rect.Contains(canvasPoint))
-            {
-                return false;
-            }
-        }
-
-        return Scene.RaycastInterface(p)?.Owner.GetComponentInParent<Button>() == button;
-    }
+    public bool IsReachable(Button button) =>
+        button.IsClickable && button.Owner.Rect is { } rect && ClickReach.Reaches(Scene, button, ClickReach.ScreenCentre(rect));
 
     /// <summary>The control's centre in screen design points (origin lower left).</summary>
-    public static Vector2 Centre(Button button)
-    {
-        var corners = button.Owner.Rect!.WorldCorners();
-        return ((corners[0] + corners[2]) / 2) + new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-    }
+    public static Vector2 Centre(Button button) => ClickReach.ScreenCentre(button.Owner.Rect!);
 
     private void FocusOn(Button button)
     {
@@ -236,9 +210,7 @@ public sealed class KeyboardNavigator : Behaviour
             return false;
         }
 
-        var corners = viewport.WorldCorners();
-        var centre = ((corners[0] + corners[2]) / 2) + new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2);
-        var hit = Scene.RaycastInterface(centre);
+        var hit = Scene.RaycastInterface(ClickReach.ScreenCentre(viewport));
         return hit is not null && hit.Owner.IsDescendantOf(list.Owner);
     }
 
@@ -261,6 +233,7 @@ public sealed class KeyboardNavigator : Behaviour
         }
     }
 
+    // In canvas space, where the ring is placed.
     private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect)
     {
         var c = rect.WorldCorners();
