@@ -284,15 +284,21 @@ internal sealed class PictureCache
         }));
     }
 
-    private void RemoveOtherVersions(string root, string version)
+    /// <summary>How long the pictures of another build are kept after its last write.</summary>
+    internal static readonly TimeSpan OtherVersionsKept = TimeSpan.FromDays(1);
+
+    internal void RemoveOtherVersions(string root, string version)
     {
         try
         {
             foreach (var dir in Directory.EnumerateDirectories(root))
             {
                 var name = Path.GetFileName(dir);
-                // Only folders this cache makes: 32 hex digits.
-                if (name != version && name.Length == 32 && name.All(Uri.IsHexDigit) && (File.GetAttributes(dir) & FileAttributes.ReparsePoint) == 0)
+                // Only folders this cache makes (32 hex digits), and only once no build has written to them for a
+                // day: another build of the game running at the same time (a newer one installed while an older one
+                // plays) keeps its own pictures.
+                if (name != version && name.Length == 32 && name.All(Uri.IsHexDigit) && (File.GetAttributes(dir) & FileAttributes.ReparsePoint) == 0
+                    && Directory.GetLastWriteTimeUtc(dir) < DateTime.UtcNow - OtherVersionsKept)
                 {
                     Directory.Delete(dir, recursive: true);
                 }

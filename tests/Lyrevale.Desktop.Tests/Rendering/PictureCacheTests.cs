@@ -28,17 +28,23 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
-    public void Another_version_of_the_drawing_code_draws_again_and_clears_the_old_pictures_away()
+    public void Another_version_of_the_drawing_code_draws_again_and_clears_the_old_pictures_away_once_unused()
     {
         var old = Open("0123456789abcdef0123456789abcdef");
         old.Get("room/bed", Draw);
         old.Flush(TimeSpan.FromSeconds(10));
 
+        // Still in use by a build running beside this one: kept.
         var current = Open("fedcba9876543210fedcba9876543210");
         current.Get("room/bed", Draw);
         current.Flush(TimeSpan.FromSeconds(10));
         Assert.Equal(2, _draws);
-        SpinWait.SpinUntil(() => !Directory.Exists(old.Folder), TimeSpan.FromSeconds(10));
+        var root = Path.GetDirectoryName(current.Folder)!;
+        current.RemoveOtherVersions(root, "fedcba9876543210fedcba9876543210");
+        Assert.True(Directory.Exists(old.Folder));
+
+        Directory.SetLastWriteTimeUtc(old.Folder, DateTime.UtcNow - PictureCache.OtherVersionsKept - TimeSpan.FromMinutes(1));
+        current.RemoveOtherVersions(root, "fedcba9876543210fedcba9876543210");
         Assert.False(Directory.Exists(old.Folder));
     }
 
