@@ -136,6 +136,6 @@ public sealed class RectTransform : Component
         field = value;
 
         // Before the rect is added to an object there is no layout to drop.
-        Owner?.Transform.InvalidateLayout();
+        Owner?.Transform.InvalidateSize();
     }
 }

@@ -116,7 +116,7 @@ public sealed class SceneObject
         if (c is RectTransform)
         {
             // The own layout and every child's anchor offset now depend on the rect.
-            Transform.InvalidateLayout();
+            Transform.InvalidateSize();
         }
 
         Scene.OnComponentAdded(c);
@@ -218,7 +218,7 @@ public sealed class SceneObject
         // A new sibling order alone moves nothing.
         if (parent != oldParent)
         {
-            Transform.InvalidateLayout();
+            Transform.InvalidateSize();
         }
 
         // A new sibling order changes what lies on top.
@@ -325,7 +325,7 @@ public sealed class SceneObject
         {
             Parent._children.Remove(this);
             Parent = null;
-            Transform.InvalidateLayout();
+            Transform.InvalidateSize();
         }
         else
         {
@@ -338,7 +338,7 @@ public sealed class SceneObject
         if (c is RectTransform rt)
         {
             Rect = rt;
-            Transform.InvalidateLayout();
+            Transform.InvalidateSize();
         }
 
         _components.Add(c);
@@ -379,7 +379,7 @@ public sealed class SceneObject
     {
         Parent = parent;
         parent._children.Add(this);
-        Transform.InvalidateLayout();
+        Transform.InvalidateSize();
     }
 
     public override string ToString() => Path;

@@ -5,10 +5,12 @@ namespace Lyrevale.Engine.Core;
 /// <summary>
 /// Placement of an object relative to its parent: position, rotation about the view axis (degrees) and scale.
 /// In the room, units are world units (y up); under a canvas, design-space pixels (y up, see <see cref="RectTransform"/>).
-/// <para>The layout (rect size, anchor offset, local and world matrices) is computed on first read and cached.
-/// A change of the own placement, of a rect's anchors, pivot or size, or of the parent drops the cache of this
-/// object and of its whole subtree. Invariant: an object whose cache is dropped has every descendant's dropped
-/// too (a cache is only filled after its parent's), so dropping stops at the first object already dropped.</para>
+/// <para>The layout is computed on first read and cached in two parts: the rect size and anchor offset, and the
+/// local and world matrices. A change of the own placement drops the matrices of this object and its subtree; a
+/// change of a rect's anchors, pivot or size, of the parent, or an added rect drops both parts. Sizes never depend
+/// on placements, so a moving list keeps its rows' sizes. Invariant, for each part: an object whose cache is
+/// dropped has every descendant's dropped too (a cache is only filled after its parent's), so dropping stops at
+/// the first object already dropped.</para>
 /// </summary>
 public sealed class Transform : Component
 {
@@ -16,6 +18,7 @@ public sealed class Transform : Component
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
 
+    private bool _sizeValid;
     private bool _layoutValid;
     private bool _inverseValid;
     private bool _invertible;
@@ -97,7 +100,7 @@ public sealed class Transform : Component
 
         set
         {
-            EnsureLayout();
+            EnsureSize();
             var offset = _anchorOffset;
             var inParent = value;
             if (Owner.Parent is { } parent && parent.Transform.TryGetWorldInverse(out var inv))
@@ -143,7 +146,7 @@ public sealed class Transform : Component
     {
         get
         {
-            EnsureLayout();
+            EnsureSize();
             return _rectSize;
         }
     }
@@ -186,7 +189,34 @@ public sealed class Transform : Component
         return true;
     }
 
-    /// <summary>Drops the cached layout of this object and its subtree.</summary>
+    /// <summary>Drops the cached sizes and matrices of this object and its subtree.</summary>
+    internal void InvalidateSize()
+    {
+        InvalidateLayout();
+        DropSize();
+    }
+
+    private void DropSize()
+    {
+        if (!_sizeValid)
+        {
+            return;
+        }
+
+        _sizeValid = false;
+        if (Owner.Rect is not null)
+        {
+            Owner.Scene.InvalidateHitTest();
+        }
+
+        var children = Owner.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.DropSize();
+        }
+    }
+
+    /// <summary>Drops the cached matrices of this object and its subtree.</summary>
     internal void InvalidateLayout()
     {
         if (!_layoutValid)
@@ -208,31 +238,21 @@ public sealed class Transform : Component
         }
     }
 
-    private void EnsureLayout()
+    private void EnsureSize()
     {
-        if (_layoutValid)
+        if (_sizeValid)
         {
             return;
         }
 
         var parent = Owner.Parent;
-        var parentWorld = Matrix4x4.Identity;
-        var parentTranslationOnly = true;
+        var parentRect = parent?.Rect;
         var parentSize = Vector2.Zero;
         var parentPivot = Vector2.Zero;
-        RectTransform? parentRect = null;
-        if (parent is not null)
+        if (parent is not null && parentRect is not null)
         {
-            var pt = parent.Transform;
-            pt.EnsureLayout();
-            parentWorld = pt._worldMatrix;
-            parentTranslationOnly = pt._translationOnly;
-            parentRect = parent.Rect;
-            if (parentRect is not null)
-            {
-                parentSize = pt._rectSize;
-                parentPivot = parentRect.Pivot;
-            }
+            parentSize = parent.Transform.RectSize;
+            parentPivot = parentRect.Pivot;
         }
 
         var rect = Owner.Rect;
@@ -247,6 +267,28 @@ public sealed class Transform : Component
                 var anchorRef = rect.AnchorMin + ((rect.AnchorMax - rect.AnchorMin) * rect.Pivot);
                 _anchorOffset = (-parentPivot * parentSize) + (anchorRef * parentSize);
             }
+        }
+
+        _sizeValid = true;
+    }
+
+    private void EnsureLayout()
+    {
+        if (_layoutValid)
+        {
+            return;
+        }
+
+        EnsureSize();
+        var parent = Owner.Parent;
+        var parentWorld = Matrix4x4.Identity;
+        var parentTranslationOnly = true;
+        if (parent is not null)
+        {
+            var pt = parent.Transform;
+            pt.EnsureLayout();
+            parentWorld = pt._worldMatrix;
+            parentTranslationOnly = pt._translationOnly;
         }
 
         var position = _localPosition + new Vector3(_anchorOffset, 0);
