@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Lyrevale.Engine.Animation;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Rendering;
@@ -245,10 +244,6 @@ public sealed class CreateManager : Behaviour
 
     public static readonly Color ComposingButtonTint = new(0.627451f, 0.627451f, 0.627451f, 1f);
 
-    /// <summary>Upper-right offset of the time bar when the skip button stands beside it, and when it does not.</summary>
-    public static readonly Vector2 TimeBarBesideSkip = ComposingBar.BesideSkip;
-    public static readonly Vector2 TimeBarFullWidth = ComposingBar.FullWidth;
-
     /// <summary>The footer's compose button: opens the compose panel with the current hand.</summary>
     public void PushFooterCreateBtn()
     {
@@ -413,7 +408,7 @@ public sealed class CreateManager : Behaviour
             StopBtnCompone.Enabled = false;
         }
 
-        Invoke("TrueRouletteDecision", 0.5f);
+        Invoke("TrueRouletteDecision", StopButtonLead);
         UpdateReleaseTanka();
         ScreenTapNG = true;
         if (IsTutorialRunning())
@@ -547,13 +542,6 @@ public sealed class CreateManager : Behaviour
     }
 
     // Tap effects and the composing animation.
-
-    /// <summary>How far a tap effect first rises from the hand, in design pixels.</summary>
-    public Vector3 EffectRise { get => TapEffects.Rise; set => TapEffects.Rise = value; }
-
-    public const float EffectRiseSeconds = TapEffects.RiseSeconds;
-    public const float EffectHoldSeconds = TapEffects.HoldSeconds;
-    public const float EffectFlySeconds = TapEffects.FlySeconds;
 
     /// <summary>Tap-effect templates: [0] normal, [1] bonus.</summary>
     public SceneObject?[] EffectObj => TapEffects.Templates;

@@ -37,9 +37,6 @@ public sealed class SocialManager : Behaviour
 
     public static SocialManager? instance => InstanceSlot<SocialManager>.Value;
 
-    /// <summary>True while a share is being prepared (the picture written, the screenshot taken).</summary>
-    public bool IsPreparing => _busy;
-
     private string ShareUrl => (Scene.Services.TryGet<ShareSettings>() ?? ShareSettings.Default).ShareUrl;
 
     protected override void Awake() => ClaimInstance<SocialManager>();

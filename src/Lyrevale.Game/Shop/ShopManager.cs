@@ -21,7 +21,6 @@ namespace Lyrevale.Game.Shop;
 /// </summary>
 public sealed class ShopManager : Behaviour
 {
-    public const float HideAnimSeconds = 0.5f;
     public const float ReviewDelay = 2f;
     public const float ReviewRewardDelay = 1f;
     public const int ReviewRewardNum = 20;
