@@ -80,7 +80,7 @@ public sealed class MyAppAd : Behaviour
         IsAsking = true;
         try
         {
-            var isJa = (LangManager.instance?.crntLangType ?? LangType.en) == LangType.ja;
+            var isJa = LangManager.Current == LangType.ja;
             var reply = web.Get(isJa ? documentUrl + "?lang=ja" : documentUrl, MaxDocumentBytes);
             yield return Wait.Until(() => reply.IsDone);
             if (!reply.Succeeded || PromotionDocument.Parse(reply.Body) is not { } document)
@@ -177,7 +177,7 @@ public sealed class MyAppAd : Behaviour
             yield break;
         }
 
-        NoticeText.Value = (copied ? MyAppAdTexts.Copied : MyAppAdTexts.NotOpened).getString(LangManager.instance?.crntLangType ?? LangType.en);
+        NoticeText.Value = (copied ? MyAppAdTexts.Copied : MyAppAdTexts.NotOpened).getString(LangManager.Current);
         var box = NoticeText.Owner.Parent ?? NoticeText.Owner;
         box.SetActive(true);
         yield return Wait.Seconds(NoticeSeconds);

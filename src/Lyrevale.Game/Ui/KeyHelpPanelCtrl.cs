@@ -2,7 +2,6 @@ using Lyrevale.Engine.Core;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Localization;
 using Lyrevale.Game.Room;
-using Lyrevale.Game.State;
 
 namespace Lyrevale.Game.Ui;
 
@@ -44,7 +43,7 @@ public sealed class KeyHelpPanelCtrl : Behaviour
             return;
         }
 
-        var lang = GameDataManager.instance?.CrntLangType ?? LangType.en;
+        var lang = LangManager.Current;
         if (TitleText is not null)
         {
             TitleText.Value = Pick(Title, lang);
