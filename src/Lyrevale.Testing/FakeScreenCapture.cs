@@ -9,8 +9,12 @@ public sealed class FakeScreenCapture : IScreenCapture
 
     public IReadOnlyList<ScreenCaptureRecord> Captures => _captures;
 
+    /// <summary>Called as each capture is taken, while the frame it reads is the one on screen.</summary>
+    public Action? Capturing { get; set; }
+
     public PlatformJob Capture(string path, int cutTop, int cutBottom)
     {
+        Capturing?.Invoke();
         _captures.Add(new ScreenCaptureRecord(path, cutTop, cutBottom));
         File.WriteAllBytes(path, TinyPng.Bytes);
         return PlatformJob.Done();

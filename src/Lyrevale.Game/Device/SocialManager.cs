@@ -140,10 +140,22 @@ public sealed class SocialManager : Behaviour
             yield break;
         }
 
-        yield return Wait.EndOfFrame;
+        // The share button's own name, shown under the pointer that pressed it, is no part of the picture.
+        var captions = Scene.FindAll<Ui.HoverCaption>().ToList();
+        captions.ForEach(c => c.Hidden = true);
+        PlatformJob shot;
         var path = Path.Combine(folders.PersistentDataPath, ScreenShotFile);
-        var shot = capture.Capture(path, ScreenShotCut, ScreenShotCut);
-        yield return Wait.Until(() => shot.IsDone);
+        try
+        {
+            yield return Wait.EndOfFrame;
+            shot = capture.Capture(path, ScreenShotCut, ScreenShotCut);
+            yield return Wait.Until(() => shot.IsDone);
+        }
+        finally
+        {
+            captions.ForEach(c => c.Hidden = false);
+        }
+
         if (!shot.Succeeded)
         {
             Scene.Log.Warning($"The screenshot could not be taken: {shot.Error}");

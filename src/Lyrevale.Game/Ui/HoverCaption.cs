@@ -12,6 +12,22 @@ public sealed class HoverCaption : Behaviour
     public Button? Button;
     public CanvasGroup? Caption;
 
+    private bool _hidden;
+
+    /// <summary>Keeps the caption out of sight even while hovered (a screenshot of the game is being taken).</summary>
+    public bool Hidden
+    {
+        get => _hidden;
+        set
+        {
+            _hidden = value;
+            if (value && Caption is not null)
+            {
+                Caption.Alpha = 0f;
+            }
+        }
+    }
+
     public override int UpdateOrder => FrameOrder.Controllers;
 
     protected override void Update()
@@ -21,7 +37,7 @@ public sealed class HoverCaption : Behaviour
             return;
         }
 
-        var shown = Button is { IsHovered: true };
+        var shown = !_hidden && Button is { IsHovered: true };
         Caption.Alpha = shown ? 1f : 0f;
     }
 }

@@ -1,3 +1,4 @@
+using Lyrevale.Game.Ui;
 using Lyrevale.Engine.UI;
 using Lyrevale.Game.Art;
 using Lyrevale.Game.Device;
@@ -106,6 +107,25 @@ public sealed class ShareTests
         Assert.Equal("runtime/screenshot/1", h.Find("SharePanel/Window/SharePictureFrame/SharePicture")!.RequireComponent<Image>().Sprite);
         Assert.True(h.Find("SharePanel")!.RequireComponent<SharePanelCtrl>().IsOpen);
         Assert.Equal("分享", h.Text("SharePanel/Window/ShareTitleText"));
+    }
+
+    [Fact]
+    public void The_share_buttons_name_under_the_pointer_is_not_in_the_captured_picture()
+    {
+        using var h = Start(LangType.ja);
+        var button = h.Find("TitleShareBtn")!.RequireComponent<Lyrevale.Engine.UI.Button>();
+        h.Scene.Input.SetPointer(GameHarness.ScreenCentre(button), false);
+        h.Step(2);
+        var caption = h.Find("TitleShareBtn/Label")!.RequireComponent<Lyrevale.Engine.UI.CanvasGroup>();
+        Assert.Equal(1f, caption.Alpha);
+
+        float? alphaAtCapture = null;
+        h.Fakes.ScreenCapture.Capturing = () => alphaAtCapture = caption.Alpha;
+        h.Click("TitleShareBtn");
+        h.Step(2);
+
+        Assert.Equal(0f, alphaAtCapture);
+        Assert.False(h.Find("TitleShareBtn")!.RequireComponent<HoverCaption>().Hidden);
     }
 
     [Fact]
