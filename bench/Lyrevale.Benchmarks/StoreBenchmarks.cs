@@ -63,6 +63,21 @@ public class StoreBenchmarks
         return _backups!.Make(BackupReason.Move) ? true : throw new InvalidOperationException("The backup failed.");
     }
 
+    /// <summary>An export to a new file, then its whole check and read-back as an import does before it replaces anything.</summary>
+    [Benchmark]
+    public int ExportAndInspect40kKeys()
+    {
+        var path = Path.Combine(_root, "export-" + (_round++).ToString(CultureInfo.InvariantCulture) + ".lyrevale");
+        if (_backups!.Export(path) is { } problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
+
+        var report = _backups.Inspect(path);
+        File.Delete(path);
+        return report.IsGood ? report.Values!.Count : throw new InvalidOperationException(report.Problem);
+    }
+
     private void Fill(string folder)
     {
         using var store = SqlitePreferenceStore.Open(folder, _log);

@@ -51,7 +51,7 @@ public static class MainScene
         var sales = SalesScene.Build(ctx, data, create, header, footer);
         var shopParts = ShopScene.Build(ctx, shop, room, footer);
         var stats = StatsScene.Build(ctx);
-        var backups = BackupScene.Build(ctx);
+        var backups = BackupScene.Build(ctx, SaveFileScene.Build(ctx));
         SharedPanelsScene.Build(ctx, data, se, stats, backups);
         var effects = EffectsScene.Build(ctx, ctx.AddManager<ConfettiManager>("ConfettiManager"), room);
         NotificationScene.Build(ctx);

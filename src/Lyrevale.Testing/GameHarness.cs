@@ -164,6 +164,22 @@ public sealed class GameHarness : IDisposable
         _pointerScript.Enqueue(() => Scene.Input.SetPointer(screenPoint, _held));
     }
 
+    /// <summary>Types <paramref name="text"/> in the next frame, as the keyboard would ('\b' a backspace, '\r' Enter).</summary>
+    public void Type(string text)
+    {
+        _pointerScript.Enqueue(() =>
+        {
+            Scene.Input.SetPointer(Scene.Input.PointerPosition, _held);
+            Scene.Input.SetTypedText(text);
+        });
+        _pointerScript.Enqueue(() =>
+        {
+            Scene.Input.SetPointer(Scene.Input.PointerPosition, _held);
+            Scene.Input.SetTypedText(string.Empty);
+        });
+        Step(2);
+    }
+
     /// <summary>Holds the primary pointer down over the room, or releases it.</summary>
     public void HoldPointer(bool down)
     {

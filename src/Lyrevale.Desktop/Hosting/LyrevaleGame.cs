@@ -35,6 +35,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private readonly RunContext _run;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new(SdlInputWatch.Instance);
+    private readonly System.Text.StringBuilder _typed = new();
     private readonly AwayFilter _awayFilter = new();
     private readonly WindowPlacementFile _placementFile;
     private readonly WindowPlacement _placement;
@@ -175,6 +176,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         _pacer = new FramePacer(SdlDisplay.RefreshRate(Window.Handle) ?? FramePacer.DefaultRefresh);
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += (_, e) => _typed.Append(e.Character);
         if (!IsScreenshot && !SdlInputWatch.Install())
         {
             _run.Log.Warning("SDL's event watch is not available: very short clicks and key presses may be missed, and drags may not follow the pointer");
@@ -236,6 +238,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         var client = Window.ClientBounds;
         var touches = TouchPanel.GetCapabilities().IsConnected ? TouchPanel.GetState() : NoTouches;
         _input.Map(CurrentScene.Input, ViewMapping.Fit(client.Width, client.Height), Mouse.GetState(), Keyboard.GetState(), touches, IsActive);
+        CurrentScene.Input.SetTypedText(_typed.ToString());
+        _typed.Clear();
         if (_input.FullScreenToggled && !IsScreenshot)
         {
             ToggleFullScreen();

@@ -87,6 +87,11 @@ public sealed class InputState
 
     public void SetShift(bool held) => ShiftHeld = held;
 
+    /// <summary>The characters typed since the last frame, as the keyboard layout made them ('\b' a backspace, '\r' Enter).</summary>
+    public string TypedText { get; private set; } = string.Empty;
+
+    public void SetTypedText(string text) => TypedText = text ?? string.Empty;
+
     public void SetTouches(IEnumerable<Touch> touches)
     {
         _touches.Clear();

@@ -108,6 +108,11 @@ public sealed partial class SaveBackups : ISaveBackups
         string? copy = null;
         try
         {
+            if (!File.Exists(path))
+            {
+                return SaveFileReport.Bad("there is no file of that name");
+            }
+
             PrivateFolder.Create(Folder);
             using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             if (!source.CanSeek || source.Length > MaxSaveBytes)

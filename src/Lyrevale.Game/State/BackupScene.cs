@@ -17,10 +17,10 @@ public static class BackupScene
     public const int RowCount = 12;
 
     private static readonly Vector2 WindowSize = new(640, 1160);
-    private const float RowHeight = 76f;
-    private const float RowGap = 6f;
+    private const float RowHeight = 70f;
+    private const float RowGap = 4f;
 
-    public static BackupPanelCtrl Build(MainSceneContext ctx)
+    public static BackupPanelCtrl Build(MainSceneContext ctx, SaveFileDialogCtrl files)
     {
         var ctrl = ctx.AddManager<BackupPanelCtrl>("BackupCtrl");
         var panel = UiKit.Modal(ctx.Popups, "BackupPanel", WindowSize, out var window);
@@ -33,12 +33,20 @@ public static class BackupScene
         ctrl.HintText = hint;
 
         var list = UiKit.Ui(window, "BackupList");
-        list.Rect!.Stretch(32, 36, 32, 120);
+        list.Rect!.Stretch(32, 44 + UiKit.ButtonHeight, 32, 120);
         UiKit.Inner(list);
         for (var i = 0; i < RowCount; i++)
         {
             ctrl.Rows.Add(Row(list, ctrl, i));
         }
+
+        var export = UiKit.MakeButton(window, "SaveExportBtn", UiKit.Neutral, new Vector2(240, UiKit.ButtonHeight));
+        export.Owner.AddComponent<OwnCaption>().Bind(UiKit.ButtonLabel(export.Owner, "Label", string.Empty, UiKit.Neutral, 30), BackupTexts.Export);
+        export.AddListener(() => files.Open(import: false));
+        var import = UiKit.MakeButton(window, "SaveImportBtn", UiKit.Neutral, new Vector2(240, UiKit.ButtonHeight));
+        import.Owner.AddComponent<OwnCaption>().Bind(UiKit.ButtonLabel(import.Owner, "Label", string.Empty, UiKit.Neutral, 30), BackupTexts.Import);
+        import.AddListener(() => files.Open(import: true));
+        UiKit.BottomRow(export, import, 240, 30);
 
         Confirm(ctx, ctrl);
         Damage(ctx, ctrl);
@@ -49,10 +57,10 @@ public static class BackupScene
     {
         var button = UiKit.MakeButton(list, "BackupRow" + index.ToString(CultureInfo.InvariantCulture), "cream", Vector2.Zero);
         UiKit.Band(button.Owner, 14, 14, 12 + (index * (RowHeight + RowGap)), RowHeight);
-        var when = UiKit.Label(button.Owner, "WhenText", string.Empty, 27, UiKit.Ink, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
-        when.Owner.Rect!.Stretch(22, 40, 22, 4);
-        var summary = UiKit.Label(button.Owner, "SummaryText", string.Empty, 24, UiKit.SoftInk, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
-        summary.Owner.Rect!.Stretch(22, UiKit.Lip + 4, 22, 38);
+        var when = UiKit.Label(button.Owner, "WhenText", string.Empty, 25, UiKit.Ink, bold: true, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
+        when.Owner.Rect!.Stretch(22, 36, 22, 4);
+        var summary = UiKit.Label(button.Owner, "SummaryText", string.Empty, 22, UiKit.SoftInk, align: TextAnchor.MiddleLeft, minFontSize: 14, wrap: false);
+        summary.Owner.Rect!.Stretch(22, UiKit.Lip + 2, 22, 34);
         button.AddListener(() => ctrl.Choose(index));
         button.Owner.SetActive(false);
         return new BackupPanelCtrl.Row(button, when, summary);

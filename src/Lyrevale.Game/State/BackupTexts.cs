@@ -34,6 +34,20 @@ public static class BackupTexts
 
     public static readonly MultiLang Fresh = new("BackupFresh", "最初から", "Start anew", "重新开始");
 
+    public static readonly MultiLang Export = new("BackupExport", "書き出す", "Export", "导出");
+
+    public static readonly MultiLang Import = new("BackupImportBtn", "読み込む", "Import", "导入");
+
+    public static readonly MultiLang FileName = new("BackupFileName", "ファイル名", "File name", "文件名");
+
+    public static readonly MultiLang Exported = new("BackupExported", "書き出しました：{0}", "Saved to {0}", "已导出到{0}");
+
+    public static readonly MultiLang ExportFailed = new("BackupExportFailed", "書き出せませんでした（{0}）", "Could not export ({0})", "无法导出（{0}）");
+
+    public static readonly MultiLang ImportRefused = new("BackupImportRefused", "このファイルは読み込めません（{0}）。何も変わっていません", "This file cannot be imported ({0}). Nothing was changed.", "无法导入此文件（{0}），没有任何改变");
+
+    public static readonly MultiLang Ok = new("BackupOk", "OK", "OK", "确定");
+
     public static MultiLang Reason(BackupReason reason) => reason switch
     {
         BackupReason.Daily => new("BackupDaily", "毎日", "Daily", "每日"),

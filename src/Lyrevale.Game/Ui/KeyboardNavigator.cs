@@ -46,6 +46,15 @@ public sealed class KeyboardNavigator : Behaviour
     protected override void Update()
     {
         var input = Scene.Input;
+
+        // While a name is being typed, the keys are its letters, not the game's.
+        if (TextEntry.Typing)
+        {
+            TapPressed = false;
+            TapHeld = false;
+            return;
+        }
+
         // A panel that opens over the focused control takes the focus away (the ring would sit on top of it).
         if (Focused is not null && !(IsReachable(Focused) || IsInReachableList(Focused)))
         {
