@@ -187,11 +187,8 @@ public static class ShopScene
         // The diamond view's way to the diamond shop sits inside the window under the list, which rises for it;
         // wide enough for its label on one line in every language.
         var diaGetSize = new Vector2(380, UiKit.ButtonHeight);
-        var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", UiKit.Diamonds, diaGetSize, 28, shop.ShowDiaShopPanel, iconSprite: SpriteNames.IconDiamond);
+        var diaGet = ShopButton(shop, window, "ShopPanelDiaGetBtn", "PurchaseDiamond", UiKit.Diamonds, diaGetSize, 28, shop.ShowDiaShopPanel, iconSprite: SpriteNames.IconDiamond, oneLine: true);
         UiKit.Place(diaGet.Owner, new Vector2(0.5f, 0), new Vector2(0.5f, 0), diaGetSize, new Vector2(0, 22));
-        var diaGetLabel = diaGet.Owner.Find("Label")!.RequireComponent<Text>();
-        diaGetLabel.Wrap = false; // a shrunken line rather than two
-        diaGetLabel.Owner.RequireComponent<LocalizeText>().oneLine = true;
         shop.Panel.DiaGetButton = diaGet.Owner;
         shop.Panel.ListBed = bed;
         shop.Panel.ListBottom = ShopListBottom;
@@ -526,7 +523,8 @@ public static class ShopScene
     }
 
     /// <summary>A kit button with a caption filled from the string table when the shop starts, and an optional icon before it.</summary>
-    private static Button ShopButton(ShopManager shop, SceneObject parent, string name, string key, string colour, Vector2 size, float fontSize, Action onClick, string? iconSprite = null)
+    /// <param name="oneLine">The label shrinks to stay on one line rather than wrapping onto two.</param>
+    private static Button ShopButton(ShopManager shop, SceneObject parent, string name, string key, string colour, Vector2 size, float fontSize, Action onClick, string? iconSprite = null, bool oneLine = false)
     {
         var button = UiKit.MakeButton(parent, name, colour, size);
         var o = button.Owner;
@@ -541,6 +539,12 @@ public static class ShopScene
         label.LineSpacing = 0.95f;
         label.Wrap = true;
         UiKit.Localize(label, key);
+        if (oneLine)
+        {
+            label.Wrap = false;
+            label.Owner.RequireComponent<LocalizeText>().oneLine = true;
+        }
+
         button.AddListener(onClick);
         return button;
     }
