@@ -137,6 +137,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _painter.Dispose();
+        Texts.Dispose();
         _textures.Dispose();
         _canvas?.Dispose();
         _copy?.Dispose();

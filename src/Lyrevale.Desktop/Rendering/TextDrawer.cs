@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.UI;
@@ -11,13 +12,14 @@ namespace Lyrevale.Desktop.Rendering;
 
 /// <summary>
 /// Lays texts out (cached per text object until what the layout depends on changes) and draws their lines,
-/// outline copies first. A block is placed in local units, so it turns and scales with its object.
+/// outlined lines as one picture of their copies and themselves (see <see cref="OutlineBaker"/>). A block is placed in local units, so it turns and scales with its object.
 /// </summary>
-internal sealed class TextDrawer
+internal sealed class TextDrawer : IDisposable
 {
     private readonly FontLibrary _fonts;
     private readonly ConditionalWeakTable<object, TextBlock> _blocks = new();
     private readonly List<TextLine> _scratch = new();
+    private OutlineBaker? _baker;
 
     public TextDrawer(FontLibrary fonts)
     {
@@ -26,6 +28,11 @@ internal sealed class TextDrawer
 
     /// <summary>Layouts computed since start-up (a steady frame computes none).</summary>
     public int LayoutCount { get; private set; }
+
+    /// <summary>Outlined lines drawn into their pictures since start-up (a steady frame draws none).</summary>
+    public int BakeCount => _baker?.BakeCount ?? 0;
+
+    public void Dispose() => _baker?.Dispose();
 
     public TextBlock Block(object owner, FontFace face, bool bold, in TextBlockRequest request)
     {
@@ -86,18 +93,25 @@ internal sealed class TextDrawer
 
             if (outlineColor.PackedValue != 0)
             {
+                // The copies and the line go into one picture, drawn again only when they change.
+                _baker ??= new OutlineBaker(painter.GraphicsDevice);
+                _baker.BeginLine();
                 for (var k = 0; k < outline!.Copies; k++)
                 {
                     var angle = 2 * MathF.PI * k / outline.Copies;
                     var offset = (frame.AxisX * (MathF.Cos(angle) * outline.Distance)) + (frame.AxisY * (MathF.Sin(angle) * outline.Distance));
-                    DrawLine(painter, font, text, at + offset, outlineColor, rotation, scale);
+                    DrawLine(_baker, font, text, at + offset, outlineColor, rotation, scale);
                 }
+
+                DrawLine(_baker, font, text, at, color, rotation, scale);
+                _baker.EndLine(painter, block, i);
+                continue;
             }
 
             DrawLine(painter, font, text, at, color, rotation, scale);
         }
     }
 
-    private static void DrawLine(Painter painter, DynamicSpriteFont font, string text, Vector2 at, XnaColor color, float rotation, XnaVector2 scale) =>
+    private static void DrawLine(IFontStashRenderer painter, DynamicSpriteFont font, string text, Vector2 at, XnaColor color, float rotation, XnaVector2 scale) =>
         font.DrawText(painter, text, new XnaVector2(at.X, at.Y), color, rotation, XnaVector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.None, 0);
 }
