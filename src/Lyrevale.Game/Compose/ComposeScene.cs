@@ -229,7 +229,7 @@ public static class ComposeScene
         UiKit.Outline(aisho, Color.White, 3);
         // The grade's mark on the word's other side from the seal, so the grade reads without its colour.
         var mark = aisho.Owner.AddComponent<Sales.GradeMark>();
-        mark.Icon = UiKit.Icon(theme, "AishoMark", SpriteNames.GradeIcon(0), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), 64, new Vector2(150, -26));
+        mark.Icon = UiKit.Icon(theme, "AishoMark", SpriteNames.GradeIcon(0), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), 64, new Vector2(SongDataView.MarkBesideSeal, -26));
         mark.Show(-1);
         cm.SongData.Mark = mark;
 

@@ -23,6 +23,12 @@ public sealed class SongDataView
 
     public string?[] SealSprites { get; } = new string?[2];
 
+    /// <summary>Where the grade's mark stands right of the word when the seal stands left of it, design pixels.</summary>
+    public const float MarkBesideSeal = 150f;
+
+    /// <summary>How far the word moves left when there is no seal to balance its mark.</summary>
+    public const float GradePairShift = 40f;
+
     /// <summary>The grade's mark beside its word.</summary>
     public GradeMark? Mark { get; set; }
 
@@ -77,6 +83,18 @@ public sealed class SongDataView
             if (special)
             {
                 Seal.Sprite = SealSprites[grade - 2];
+            }
+
+            // Without a seal on its left the word and its mark move left together, so the pair stays centred.
+            var shift = special ? 0 : -GradePairShift;
+            if (Grade?.Owner.Rect is { } word)
+            {
+                word.AnchoredPosition = new Vector2(shift, word.AnchoredPosition.Y);
+            }
+
+            if (Mark?.Icon?.Owner.Rect is { } mark)
+            {
+                mark.AnchoredPosition = new Vector2(MarkBesideSeal + (special ? 0 : -GradePairShift / 2), mark.AnchoredPosition.Y);
             }
         }
 
