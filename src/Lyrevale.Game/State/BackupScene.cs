@@ -74,7 +74,7 @@ public static class BackupScene
         text.Owner.Rect!.Stretch(40, 34 + UiKit.ButtonHeight + 18, 40, 44);
         text.LineSpacing = 1.2f;
         ctrl.ConfirmText = text;
-        var no = UiKit.MakeButton(window, "BackupNoBtn", UiKit.Cancel, new Vector2(220, UiKit.ButtonHeight));
+        var no = UiKit.MakeButton(window, "BackupCancelBtn", UiKit.Cancel, new Vector2(220, UiKit.ButtonHeight));
         ctrl.NoLabel = UiKit.ButtonLabel(no.Owner, "Label", string.Empty, UiKit.Cancel, 30);
         no.AddListener(ctrl.ConfirmNo);
         var yes = UiKit.MakeButton(window, "BackupYesBtn", UiKit.Go, new Vector2(220, UiKit.ButtonHeight));

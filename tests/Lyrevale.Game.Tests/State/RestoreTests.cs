@@ -66,7 +66,7 @@ public sealed class RestoreTests
         h.Run(0.5f);
         h.Click("BackupRow0");
         h.Run(0.5f);
-        h.Click("BackupNoBtn");
+        h.Click("BackupCancelBtn");
         h.Run(0.5f);
 
         Assert.Equal(5f, h.Prefs.GetFloat(SaveKeys.CreateLevelNum));
