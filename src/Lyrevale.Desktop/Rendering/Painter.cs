@@ -15,6 +15,9 @@ namespace Lyrevale.Desktop.Rendering;
 /// </summary>
 internal sealed class Painter : IDisposable, IFontStashRenderer
 {
+    // Quads below this many pixels are not worth a batch of their own to skip blending.
+    private const double OpaqueMinPixels = 16384;
+
     private readonly GraphicsDevice _device;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly Stack<PixelBox> _clips = new();
@@ -123,6 +126,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
         Texture2D? last = null;
         int batches = 0, switches = 0;
         double pixels = 0;
+        var opaque = false;
         foreach (var c in _frame)
         {
             if (c.Kind == PaintKind.Clip)
@@ -135,9 +139,30 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
                 _device.ScissorRectangle = only is { } area ? Rectangle.Intersect(c.Dest, area) : c.Dest;
                 _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
                 begun = true;
+                opaque = false;
                 batches++;
                 last = null;
                 continue;
+            }
+
+            var covered = c.Kind switch
+            {
+                PaintKind.Fill => (double)c.Dest.Width * c.Dest.Height,
+                PaintKind.Plain => (double)c.Source.Width * c.Source.Height,
+                _ => Math.Abs(c.Source.Width * c.Scale.X * c.Source.Height * c.Scale.Y),
+            };
+            pixels += covered;
+
+            // Large opaque quads go without blending (the same pixels, less work for a software rasteriser);
+            // small ones stay in the blended batch, where a batch switch would cost more than it saves.
+            var solid = covered >= OpaqueMinPixels && c.Color.A == 255 && Textures.IsOpaque(c.Texture);
+            if (solid != opaque && begun)
+            {
+                _batch.End();
+                _batch.Begin(SpriteSortMode.Deferred, solid ? BlendState.Opaque : BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+                opaque = solid;
+                batches++;
+                last = null;
             }
 
             if (c.Texture != last)
@@ -150,15 +175,12 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
             {
                 case PaintKind.Fill:
                     _batch.Draw(c.Texture, c.Dest, c.Color);
-                    pixels += (double)c.Dest.Width * c.Dest.Height;
                     break;
                 case PaintKind.Plain:
                     _batch.Draw(c.Texture, c.Position, c.Source, c.Color);
-                    pixels += (double)c.Source.Width * c.Source.Height;
                     break;
                 default:
                     _batch.Draw(c.Texture, c.Position, c.Source, c.Color, c.Rotation, XnaVector2.Zero, c.Scale, c.Effects, 0);
-                    pixels += Math.Abs(c.Source.Width * c.Scale.X * c.Source.Height * c.Scale.Y);
                     break;
             }
         }

@@ -14,6 +14,7 @@ internal sealed class TextureCache : IDisposable
     private readonly GameLog _log;
     private readonly Dictionary<string, SpriteTexture?> _byName = new();
     private readonly Dictionary<int, SpriteTexture> _rounded = new();
+    private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(GraphicsDevice device, ISpriteSource sprites, GameLog log)
     {
@@ -22,10 +23,14 @@ internal sealed class TextureCache : IDisposable
         _log = log;
         White = new Texture2D(device, 1, 1);
         White.SetData(new byte[] { 255, 255, 255, 255 });
+        _opaque.Add(White);
         Placeholder = new SpriteTexture(CreatePlaceholder(device), 3, 3, 3, 3);
     }
 
     public Texture2D White { get; }
+
+    /// <summary>True for a texture every texel of which is opaque (drawn over the scene it hides it wholly).</summary>
+    public bool IsOpaque(Texture2D? texture) => texture is not null && _opaque.Contains(texture);
 
     /// <summary>A neutral grey frame drawn where a named sprite does not exist.</summary>
     public SpriteTexture Placeholder { get; }
@@ -66,11 +71,29 @@ internal sealed class TextureCache : IDisposable
             texture.SetData(image.Rgba, 0, image.Width * image.Height * 4);
             UploadedBytes += image.Rgba.Length + (image.IsSliced ? (image.Width + (2 * SpriteTexture.CellGap)) * (image.Height + (2 * SpriteTexture.CellGap)) * 4L : 0);
             var cells = image.IsSliced ? Upload(SpreadCells(image.Rgba, image.Width, image.Height, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom), image.Width + (2 * SpriteTexture.CellGap), image.Height + (2 * SpriteTexture.CellGap)) : null;
+            if (!image.IsSliced && AllOpaque(image.Rgba.AsSpan(0, image.Width * image.Height * 4)))
+            {
+                _opaque.Add(texture);
+            }
+
             result = new SpriteTexture(texture, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom, cells);
         }
 
         _byName[name] = result;
         return result;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A white rounded-corner mask whose corners have <paramref name="radius"/> texels, 9-sliced by the radius.</summary>
