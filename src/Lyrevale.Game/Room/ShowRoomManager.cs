@@ -13,89 +13,93 @@ namespace Lyrevale.Game.Room;
 /// bubbles every 5 seconds. Owns <see cref="ScreenTapNGFlag"/>, the switch full panels raise so that touches
 /// neither move the view nor count as composing taps.
 /// </summary>
-public sealed partial class ShowRoomManager : Behaviour
+public sealed class ShowRoomManager : Behaviour
 {
-    /// <summary>Degrees of field of view per pixel of pinch (perspective camera).</summary>
-    public float perspectiveZoomSpeed = 0.02f;
+    /// <summary>Seconds of a glide to a point.</summary>
+    public const float GlideSeconds = RoomCamera.GlideSeconds;
 
-    /// <summary>Orthographic size per pixel of pinch.</summary>
-    public float orthoZoomSpeed = 0.02f;
-
-    /// <summary>World units of camera travel per pixel of drag.</summary>
-    public float CamMoveSpd = 0.0077f;
-
-    /// <summary>The camera's x stays within ±this while dragging.</summary>
-    public float HALF_WIDTH = 5f;
-
-    /// <summary>The camera's y stays within ±this while dragging.</summary>
-    public float HALF_HEIGHT = 6f;
-
-    /// <summary>Smallest orthographic size (closest zoom).</summary>
-    public float MAX_orthographicSize = 3f;
-
-    /// <summary>Largest orthographic size (widest view).</summary>
-    public float MIN_orthographicSize = 10f;
-
-    /// <summary>Japanese or Chinese lines from this length take the middle bubble (scene setting).</summary>
-    public int fukidashiMidLength = 14;
-
-    /// <summary>Japanese or Chinese lines from this length take the large bubble (scene setting).</summary>
-    public int fukidashiLargeLength = 20;
-
-    /// <summary>Seconds since the last bubble; starting at 2 brings the first bubble 3 s after start.</summary>
-    public float CommentDelta = 2f;
+    /// <summary>Seconds without input after which a view moved off the room's home framing glides back to it.</summary>
+    public const float HomeReturnSeconds = RoomCamera.HomeReturnSeconds;
 
     /// <summary>Seconds between two bubbles.</summary>
     public const float CommentSpan = 5f;
 
     /// <summary>Seconds after a pinch during which one finger does not drag.</summary>
-    public const float PinchLockSeconds = 0.3f;
+    public const float PinchLockSeconds = RoomCamera.PinchLockSeconds;
 
     /// <summary>The camera's distance in front of the room.</summary>
-    public const float CameraZ = -10f;
+    public const float CameraZ = RoomCamera.CameraZ;
 
-    /// <summary>Pixels of pinch one mouse-wheel notch stands for (away from the player zooms in).</summary>
-    public float WheelPinchPixels = 40f;
+    /// <summary>The musician's animator bool that is on while a bubble shows.</summary>
+    public const string TalkBool = SpeechBubble.TalkBool;
 
-    /// <summary>The room camera; taken from the manager's own object when the scene does not set it.</summary>
-    public Camera? _camera;
+    /// <summary>The camera and what its drag, pinch and glide keep between frames.</summary>
+    public RoomCamera View { get; } = new();
 
-    /// <summary>The speech bubble holder and its three backgrounds (children of the holder).</summary>
-    public SceneObject? Fukidashi;
-    public SceneObject? FukidashiSmall;
-    public SceneObject? FukidashiMid;
-    public SceneObject? FukidashiLarge;
+    /// <summary>The speech bubble, its pieces and the composing remarks' place.</summary>
+    public SpeechBubble Bubble { get; } = new();
 
-    /// <summary>The object of the bubble's world text and its text component.</summary>
-    public SceneObject? FukidashiTextMeshObj;
-    public TextMesh? FukidashiTextMesh;
+    public float perspectiveZoomSpeed { get => View.PerspectiveZoomSpeed; set => View.PerspectiveZoomSpeed = value; }
 
-    /// <summary>Sorting order given to the bubble text at start; the scene sets it above the bubbles.</summary>
-    public int FukidashiTextSortingOrder = 10;
+    public float orthoZoomSpeed { get => View.OrthoZoomSpeed; set => View.OrthoZoomSpeed = value; }
 
-    /// <summary>Line height of the bubble text in world units, for English and for Japanese and Chinese.</summary>
-    public float FukidashiFontSizeLatin = 0.26f;
-    public float FukidashiFontSizeCjk = 0.22f;
+    public float CamMoveSpd { get => View.MoveSpeed; set => View.MoveSpeed = value; }
 
-    /// <summary>Share of a bubble's width and height the text may fill (the rest is rim and tail).</summary>
-    public Vector2 FukidashiTextArea = new(0.86f, 0.66f);
+    public float HALF_WIDTH { get => View.HalfWidth; set => View.HalfWidth = value; }
 
-    /// <summary>Widest a bubble background may stretch to hold a long line before its text shrinks instead (0: never stretch).</summary>
-    public float FukidashiMaxWidth;
+    public float HALF_HEIGHT { get => View.HalfHeight; set => View.HalfHeight = value; }
 
-    /// <summary>Height of the text's centre above the bubble's centre, as a share of the bubble's height (the tail sits below).</summary>
-    public float FukidashiTextRaise = 0.08f;
+    public float MAX_orthographicSize { get => View.MaxOrthographicSize; set => View.MaxOrthographicSize = value; }
 
-    /// <summary>The musician's animator; its bool "Talk" is on while a bubble shows.</summary>
-    public Animator? FukidashiTalkAnim;
+    public float MIN_orthographicSize { get => View.MinOrthographicSize; set => View.MinOrthographicSize = value; }
 
-    public Vector3 PreRoomPos;
-    public Vector3 PreTapPos;
-    public bool CamMoveIsLocked;
-    public float CamMoveLockTimer;
+    public float WheelPinchPixels { get => View.WheelPinchPixels; set => View.WheelPinchPixels = value; }
+
+    public Camera? _camera { get => View.Camera; set => View.Camera = value; }
+
+    public Vector3 PreRoomPos { get => View.PreRoomPos; set => View.PreRoomPos = value; }
+
+    public Vector3 PreTapPos { get => View.PreTapPos; set => View.PreTapPos = value; }
+
+    public bool CamMoveIsLocked { get => View.MoveIsLocked; set => View.MoveIsLocked = value; }
+
+    public float CamMoveLockTimer { get => View.MoveLockTimer; set => View.MoveLockTimer = value; }
+
+    public int fukidashiMidLength { get => Bubble.MidLength; set => Bubble.MidLength = value; }
+
+    public int fukidashiLargeLength { get => Bubble.LargeLength; set => Bubble.LargeLength = value; }
+
+    public SceneObject? Fukidashi { get => Bubble.Holder; set => Bubble.Holder = value; }
+
+    public SceneObject? FukidashiSmall { get => Bubble.Small; set => Bubble.Small = value; }
+
+    public SceneObject? FukidashiMid { get => Bubble.Mid; set => Bubble.Mid = value; }
+
+    public SceneObject? FukidashiLarge { get => Bubble.Large; set => Bubble.Large = value; }
+
+    public SceneObject? FukidashiTextMeshObj { get => Bubble.TextObject; set => Bubble.TextObject = value; }
+
+    public TextMesh? FukidashiTextMesh { get => Bubble.Text; set => Bubble.Text = value; }
+
+    public int FukidashiTextSortingOrder { get => Bubble.TextSortingOrder; set => Bubble.TextSortingOrder = value; }
+
+    public float FukidashiFontSizeLatin { get => Bubble.FontSizeLatin; set => Bubble.FontSizeLatin = value; }
+
+    public float FukidashiFontSizeCjk { get => Bubble.FontSizeCjk; set => Bubble.FontSizeCjk = value; }
+
+    public Vector2 FukidashiTextArea { get => Bubble.TextArea; set => Bubble.TextArea = value; }
+
+    public float FukidashiMaxWidth { get => Bubble.MaxWidth; set => Bubble.MaxWidth = value; }
+
+    public float FukidashiTextRaise { get => Bubble.TextRaise; set => Bubble.TextRaise = value; }
+
+    public Animator? FukidashiTalkAnim { get => Bubble.TalkAnim; set => Bubble.TalkAnim = value; }
 
     /// <summary>Index of the next composing remark; a new composition starts from 0.</summary>
-    public int CreatingCommentNowNum;
+    public int CreatingCommentNowNum { get => Bubble.CreatingCommentNowNum; set => Bubble.CreatingCommentNowNum = value; }
+
+    /// <summary>Seconds since the last bubble; starting at 2 brings the first bubble 3 s after start.</summary>
+    public float CommentDelta = 2f;
 
     /// <summary>While raised, taps on the room do not count (panels covering the room raise it).</summary>
     public bool ScreenTapNGFlag;
@@ -182,6 +186,42 @@ public sealed partial class ShowRoomManager : Behaviour
     }
 
     private static LangType CurrentLang => LangManager.Current;
+
+    /// <summary>
+    /// The per-frame drag and pinch. Two touches (or the mouse wheel) zoom and lock dragging for 0.3 s;
+    /// otherwise a pointer held since it went down over the room drags the view, within ±5 × ±6.
+    /// </summary>
+    public void MoveCamera() => View.MoveCamera(Scene, Owner);
+
+    /// <summary>
+    /// Glides the camera to an object's x and y over 0.6 s (ease-out exponential); the drag limits do not
+    /// apply. With reduced motion the camera is put there at once.
+    /// </summary>
+    public void MoveCameraTo(Transform interior) => MoveCameraTo(interior.Position);
+
+    /// <summary>Same as <see cref="MoveCameraTo(Transform)"/> for a world point.</summary>
+    public void MoveCameraTo(Vector3 point) => View.MoveCameraTo(Scene, point);
+
+    /// <summary>Same as <see cref="MoveCameraTo(Transform)"/> for an object.</summary>
+    public void MoveCameraTo(SceneObject interior) => MoveCameraTo(interior.Transform);
+
+    /// <summary>Hides the bubble holder.</summary>
+    public void HideFukidashi() => Bubble.Hide();
+
+    /// <summary>
+    /// Shows a line in the bubble: nothing while a move of house is animated; otherwise the background by
+    /// the line's length and the text word-wrapped by its measured width.
+    /// </summary>
+    public void ShowFukidashiComment(string comment) => Bubble.Show(Scene, comment);
+
+    /// <summary>An everyday thought of the current language, picked uniformly; empty for another language.</summary>
+    public string GetRandomNormalComment() => SpeechBubble.GetRandomNormalComment(Scene);
+
+    /// <summary>The next composing remark of the current language, wrapping to the first after the last; empty for another language.</summary>
+    public string GetCreateingCommentInOrder() => Bubble.GetCreateingCommentInOrder();
+
+    /// <summary>Every line of the selected languages (Japanese, English, Chinese in that order): everyday thoughts, then composing remarks.</summary>
+    public List<string> debugGetAllFukidashiComment(bool ja, bool en, bool zh) => SpeechBubble.AllComments(ja, en, zh);
 
     /// <summary>The scripted tutorial pauses the bubbles.</summary>
     private static bool IsTutorialRunning() => Tutorial.TutorialManager.instance is { TutorialingFlag: true };

@@ -1,13 +1,61 @@
 using System.Numerics;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Tweening;
 using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.Room;
 
-/// <summary>Drag, pinch and glide of the room camera.</summary>
-public sealed partial class ShowRoomManager
+/// <summary>
+/// Drag, pinch and glide of the room camera, and the state they keep between frames: where a drag began, the
+/// lock after a pinch, the glide running and how long the player has left the view alone.
+/// </summary>
+public sealed class RoomCamera
 {
+    /// <summary>The camera's distance in front of the room.</summary>
+    public const float CameraZ = -10f;
+
+    /// <summary>Seconds after a pinch during which one finger does not drag.</summary>
+    public const float PinchLockSeconds = 0.3f;
+
+    /// <summary>The room camera; taken from the manager's own object when the scene does not set it.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>Degrees of field of view per pixel of pinch (perspective camera).</summary>
+    public float PerspectiveZoomSpeed { get; set; } = 0.02f;
+
+    /// <summary>Orthographic size per pixel of pinch.</summary>
+    public float OrthoZoomSpeed { get; set; } = 0.02f;
+
+    /// <summary>World units of camera travel per pixel of drag.</summary>
+    public float MoveSpeed { get; set; } = 0.0077f;
+
+    /// <summary>The camera's x stays within ±this while dragging.</summary>
+    public float HalfWidth { get; set; } = 5f;
+
+    /// <summary>The camera's y stays within ±this while dragging.</summary>
+    public float HalfHeight { get; set; } = 6f;
+
+    /// <summary>Smallest orthographic size (closest zoom).</summary>
+    public float MaxOrthographicSize { get; set; } = 3f;
+
+    /// <summary>Largest orthographic size (widest view).</summary>
+    public float MinOrthographicSize { get; set; } = 10f;
+
+    /// <summary>Pixels of pinch one mouse-wheel notch stands for (away from the player zooms in).</summary>
+    public float WheelPinchPixels { get; set; } = 40f;
+
+    /// <summary>The camera's position when the current drag began.</summary>
+    public Vector3 PreRoomPos { get; set; }
+
+    /// <summary>The pointer's position when the current drag began.</summary>
+    public Vector3 PreTapPos { get; set; }
+
+    /// <summary>True for <see cref="PinchLockSeconds"/> after a pinch.</summary>
+    public bool MoveIsLocked { get; set; }
+
+    public float MoveLockTimer { get; set; }
+
     /// <summary>Seconds of a glide to a point.</summary>
     public const float GlideSeconds = 0.6f;
 
@@ -25,24 +73,24 @@ public sealed partial class ShowRoomManager
     /// The per-frame drag and pinch. Two touches (or the mouse wheel) zoom and lock dragging for 0.3 s;
     /// otherwise a pointer held since it went down over the room drags the view, within ±5 × ±6.
     /// </summary>
-    public void MoveCamera()
+    public void MoveCamera(Scene scene, SceneObject owner)
     {
-        if (_camera is null)
+        if (Camera is null)
         {
             return;
         }
 
-        var input = Scene.Input;
-        ReturnHomeWhenIdle(input);
+        var input = scene.Input;
+        ReturnHomeWhenIdle(scene, owner, input);
         if (input.TouchCount == 2 || input.ScrollDelta != 0)
         {
-            CamMoveIsLocked = true;
+            MoveIsLocked = true;
             _homeZoom?.Kill();
-            Zoom(PinchAmount());
+            Zoom(PinchAmount(input));
             return;
         }
 
-        var cam = _camera.Transform;
+        var cam = Camera.Transform;
         var pointer = new Vector3(input.PointerPosition, 0);
         if (input.PrimaryPressed)
         {
@@ -51,13 +99,13 @@ public sealed partial class ShowRoomManager
             _dragFromRoom = !input.PressedOverUI;
         }
 
-        if (CamMoveIsLocked)
+        if (MoveIsLocked)
         {
-            CamMoveLockTimer += Scene.Clock.DeltaTime;
-            if (CamMoveLockTimer >= PinchLockSeconds)
+            MoveLockTimer += scene.Clock.DeltaTime;
+            if (MoveLockTimer >= PinchLockSeconds)
             {
-                CamMoveIsLocked = false;
-                CamMoveLockTimer = 0;
+                MoveIsLocked = false;
+                MoveLockTimer = 0;
             }
 
             // The finger left on the glass carries on from where it is now, not from where the pinch began.
@@ -81,9 +129,9 @@ public sealed partial class ShowRoomManager
 
         if (input.PrimaryHeld && _dragFromRoom)
         {
-            var x = PreRoomPos.X - ((pointer.X - PreTapPos.X) * CamMoveSpd);
-            var y = PreRoomPos.Y - ((pointer.Y - PreTapPos.Y) * CamMoveSpd);
-            cam.Position = new Vector3(Math.Clamp(x, -HALF_WIDTH, HALF_WIDTH), Math.Clamp(y, -HALF_HEIGHT, HALF_HEIGHT), CameraZ);
+            var x = PreRoomPos.X - ((pointer.X - PreTapPos.X) * MoveSpeed);
+            var y = PreRoomPos.Y - ((pointer.Y - PreTapPos.Y) * MoveSpeed);
+            cam.Position = new Vector3(Math.Clamp(x, -HalfWidth, HalfWidth), Math.Clamp(y, -HalfHeight, HalfHeight), CameraZ);
         }
     }
 
@@ -92,21 +140,21 @@ public sealed partial class ShowRoomManager
     /// after <see cref="HomeReturnSeconds"/> without input, or at once on the home action (Home), it glides back
     /// to the room's home framing, position and zoom.
     /// </summary>
-    private void ReturnHomeWhenIdle(Lyrevale.Engine.Input.InputState input)
+    private void ReturnHomeWhenIdle(Scene scene, SceneObject owner, Lyrevale.Engine.Input.InputState input)
     {
         var busy = input.PrimaryHeld || input.PrimaryReleased || input.ScrollDelta != 0 || input.TouchCount > 0 || _glide is { IsActive: true };
-        _idle = busy ? 0 : _idle + Scene.Clock.DeltaTime;
+        _idle = busy ? 0 : _idle + scene.Clock.DeltaTime;
         if ((input.HomePressed || _idle >= HomeReturnSeconds) && HomeFraming() is { } home && !IsAt(home))
         {
             _idle = 0;
-            GlideHome(home);
+            GlideHome(scene, owner, home);
         }
     }
 
     /// <summary>The framed room's home view (x, y) and zoom, or null while the framing is not known yet.</summary>
     private (Vector2 Position, float Size)? HomeFraming()
     {
-        var framing = _camera?.Owner.GetComponent<RoomFraming>();
+        var framing = Camera?.Owner.GetComponent<RoomFraming>();
         if (framing is null || framing.FramedRoom < 0 || framing.FramedRoom >= framing.Homes.Count || framing.FramedRoom >= framing.ViewSizes.Count || framing.IsResizing)
         {
             return null;
@@ -117,34 +165,33 @@ public sealed partial class ShowRoomManager
 
     private bool IsAt((Vector2 Position, float Size) home)
     {
-        var p = _camera!.Transform.Position;
+        var p = Camera!.Transform.Position;
         return Vector2.Distance(new Vector2(p.X, p.Y), home.Position) < 0.01f
-            && (!_camera.Orthographic || MathF.Abs(_camera.OrthographicSize - home.Size) < 0.01f);
+            && (!Camera.Orthographic || MathF.Abs(Camera.OrthographicSize - home.Size) < 0.01f);
     }
 
-    private void GlideHome((Vector2 Position, float Size) home)
+    private void GlideHome(Scene scene, SceneObject owner, (Vector2 Position, float Size) home)
     {
-        var cam = _camera!;
-        MoveCameraTo(new Vector3(home.Position, 0));
+        var cam = Camera!;
+        MoveCameraTo(scene, new Vector3(home.Position, 0));
         _homeZoom?.Kill();
         if (!cam.Orthographic)
         {
             return;
         }
 
-        if (Motion.IsReduced(Scene))
+        if (Motion.IsReduced(scene))
         {
             cam.OrthographicSize = home.Size;
             return;
         }
 
-        _homeZoom = Scene.TweenValue(Owner, () => cam.OrthographicSize, v => cam.OrthographicSize = v, home.Size, GlideSeconds).SetEase(EaseKind.OutExpo);
+        _homeZoom = scene.TweenValue(owner, () => cam.OrthographicSize, v => cam.OrthographicSize = v, home.Size, GlideSeconds).SetEase(EaseKind.OutExpo);
     }
 
     /// <summary>Pixels the fingers closed by this frame (negative when they spread); a wheel notch away from the player spreads.</summary>
-    private float PinchAmount()
+    private float PinchAmount(Lyrevale.Engine.Input.InputState input)
     {
-        var input = Scene.Input;
         if (input.TouchCount == 2)
         {
             var a = input.Touches[0];
@@ -159,36 +206,33 @@ public sealed partial class ShowRoomManager
 
     private void Zoom(float m)
     {
-        var cam = _camera!;
+        var cam = Camera!;
         if (cam.Orthographic)
         {
-            var size = Math.Max(cam.OrthographicSize + (m * orthoZoomSpeed), 0.1f);
-            cam.OrthographicSize = Math.Clamp(size, MAX_orthographicSize, MIN_orthographicSize);
+            var size = Math.Max(cam.OrthographicSize + (m * OrthoZoomSpeed), 0.1f);
+            cam.OrthographicSize = Math.Clamp(size, MaxOrthographicSize, MinOrthographicSize);
         }
         else
         {
-            cam.FieldOfView = Math.Clamp(cam.FieldOfView + (m * perspectiveZoomSpeed), 0.1f, 179.9f);
+            cam.FieldOfView = Math.Clamp(cam.FieldOfView + (m * PerspectiveZoomSpeed), 0.1f, 179.9f);
         }
     }
 
     /// <summary>
-    /// Glides the camera to an object's x and y over 0.6 s (ease-out exponential); the drag limits do not
+    /// Glides the camera to a world point's x and y over 0.6 s (ease-out exponential); the drag limits do not
     /// apply. With reduced motion the camera is put there at once.
     /// </summary>
-    public void MoveCameraTo(Transform interior) => MoveCameraTo(interior.Position);
-
-    /// <summary>Same as <see cref="MoveCameraTo(Transform)"/> for a world point.</summary>
-    public void MoveCameraTo(Vector3 point)
+    public void MoveCameraTo(Scene scene, Vector3 point)
     {
-        if (_camera is null)
+        if (Camera is null)
         {
             return;
         }
 
         KillGlide();
         var target = new Vector3(point.X, point.Y, CameraZ);
-        var cam = _camera.Transform;
-        if (Motion.IsReduced(Scene))
+        var cam = Camera.Transform;
+        if (Motion.IsReduced(scene))
         {
             cam.Position = target;
             return;
@@ -196,9 +240,6 @@ public sealed partial class ShowRoomManager
 
         _glide = cam.TweenMove(target, GlideSeconds).SetEase(EaseKind.OutExpo);
     }
-
-    /// <summary>Same as <see cref="MoveCameraTo(Transform)"/> for an object.</summary>
-    public void MoveCameraTo(SceneObject interior) => MoveCameraTo(interior.Transform);
 
     private void KillGlide()
     {
