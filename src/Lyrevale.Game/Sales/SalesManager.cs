@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Rendering;
 using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.Services;
 using Lyrevale.Engine.Tweening;
@@ -16,13 +17,18 @@ namespace Lyrevale.Game.Sales;
 /// The timed sales run of one released song, on its own sales card (a copy of the card template). The song's
 /// record and its whole money are stored when the run starts; the run then counts the copies up along an
 /// ease-in curve while the display balance rises with them, and the card removes itself when done.
-/// The extension and extra sales live in the other file of this class.
+/// An extension buys extra copies with diamonds during the run.
 /// </summary>
-public sealed partial class SalesManager : Behaviour
+public sealed class SalesManager : Behaviour
 {
     public const string CountDownRoutine = "CountDown";
     public const string ShowEarningColRoutine = "ShowEarningCol";
     public const string DownUpAnimWrapName = "DownUpAnimWrap";
+    public const string ShowExtendAnimRoutine = "ShowExtendAnim";
+    public const int ExtraCountSteps = 10;
+
+    private static readonly Color FlashOutlineColor = new(1f, 0f, 0f, 1f);
+    private static readonly Color OutlineColor = new(0f, 0f, 0f, 1f);
 
     // Used when the composition manager is not in the scene; equal to its construction defaults.
     private const int DefaultTotalStep = 100;
@@ -37,26 +43,40 @@ public sealed partial class SalesManager : Behaviour
     /// <summary>Share of the base copies that one extension adds.</summary>
     public float extraSalesRate = 0.15f;
 
-    // Run state.
-    public float targetSales;
-    public float totalSales;
-    public float totalMoney;
-    public float crntSales;
-    public float totalDuration;
-    public float crntDuration;
-    public int crntStep;
-    public float DPE;
-    public int extendNum;
-    public int extendStep;
-    public string songTitle = string.Empty;
-    public int songID;
-    public string songDataStr = string.Empty;
+    /// <summary>Where this card's run stands; a copy of the card takes its own.</summary>
+    public SalesRun Run { get; private set; } = new();
 
-    // Copies of this run already in the statistics: an extension stores the run's new total, the counters take the rise.
-    private float _copiesCounted;
-    public float PreBestEarning;
-    public bool CountdownIsDone;
-    public bool SalesIsDone;
+    public float targetSales { get => Run.TargetSales; set => Run.TargetSales = value; }
+
+    public float totalSales { get => Run.TotalSales; set => Run.TotalSales = value; }
+
+    public float totalMoney { get => Run.TotalMoney; set => Run.TotalMoney = value; }
+
+    public float crntSales { get => Run.CrntSales; set => Run.CrntSales = value; }
+
+    public float totalDuration { get => Run.TotalDuration; set => Run.TotalDuration = value; }
+
+    public float crntDuration { get => Run.CrntDuration; set => Run.CrntDuration = value; }
+
+    public int crntStep { get => Run.CrntStep; set => Run.CrntStep = value; }
+
+    public float DPE { get => Run.Dpe; set => Run.Dpe = value; }
+
+    public int extendNum { get => Run.ExtendNum; set => Run.ExtendNum = value; }
+
+    public int extendStep { get => Run.ExtendStep; set => Run.ExtendStep = value; }
+
+    public string songTitle { get => Run.SongTitle; set => Run.SongTitle = value; }
+
+    public int songID { get => Run.SongId; set => Run.SongId = value; }
+
+    public string songDataStr { get => Run.SongDataStr; set => Run.SongDataStr = value; }
+
+    public float PreBestEarning { get => Run.PreBestEarning; set => Run.PreBestEarning = value; }
+
+    public bool CountdownIsDone { get => Run.CountdownIsDone; set => Run.CountdownIsDone = value; }
+
+    public bool SalesIsDone { get => Run.SalesIsDone; set => Run.SalesIsDone = value; }
 
     // Card elements, bound in the card template.
     public Text? SongEarningText;
@@ -74,14 +94,6 @@ public sealed partial class SalesManager : Behaviour
     public ExtraSalesFxCtrl? extraSalesFx;
     public Transform? FxTarget;
 
-    // Last count credited to the display balance (each credit covers everything above it).
-    private int _creditedSales;
-
-    // The unit price of this song's release. A later release or an opened compose panel changes the game's
-    // unit price while this card still sells; its copies keep the price their money was stored with.
-    private float _runPrice;
-    private bool _bestShown;
-
     /// <summary>Steps of the count-up.</summary>
     public int totalStep => (CreateManager.instance?.totalStep ?? DefaultTotalStep) + extendStep;
 
@@ -96,6 +108,13 @@ public sealed partial class SalesManager : Behaviour
     private static LangType Lang => LangManager.Current;
 
     private static float Exponent => CreateManager.instance?.exponent ?? DefaultExponent;
+
+    /// <summary>A copy of the card starts from the template's run but keeps its own.</summary>
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        Run = Run.Copy();
+    }
 
     protected override void Awake()
     {
@@ -168,10 +187,10 @@ public sealed partial class SalesManager : Behaviour
         this.songID = songID;
         this.songDataStr = songDataStr ?? string.Empty;
         PreBestEarning = Data?.BestEarning ?? 0f;
-        _runPrice = UnitPrice;
-        totalMoney = _runPrice * this.totalSales;
+        Run.RunPrice = UnitPrice;
+        totalMoney = Run.RunPrice * this.totalSales;
         GameStats.Released(Scene.Prefs, SongDataReader.ReadGrade(this.songDataStr), Scene.Prefs.GetInt(SaveKeys.CurrentRoom, 0));
-        _copiesCounted = 0;
+        Run.CopiesCounted = 0;
         SaveSales(totalMoney);
         CreateManager.instance?.PlusOldSongDataBox(this.songTitle, songID, this.songDataStr);
 
@@ -209,8 +228,8 @@ public sealed partial class SalesManager : Behaviour
         prefs.SetFloat(SaveKeys.OldSongMoney(index), totalMoney);
         var data = Data;
         data?.PlusSavedMoney(sales);
-        GameStats.Sold(prefs, index, totalSales - _copiesCounted, sales, totalSales);
-        _copiesCounted = totalSales;
+        GameStats.Sold(prefs, index, totalSales - Run.CopiesCounted, sales, totalSales);
+        Run.CopiesCounted = totalSales;
         if (data is not null && totalSales > data.BestEarning)
         {
             data.BestEarning = totalSales;
@@ -291,17 +310,17 @@ public sealed partial class SalesManager : Behaviour
     private IEnumerator<Wait> ShowEarningCol()
     {
         DPE = totalSales / totalStep;
-        _creditedSales = 0;
+        Run.CreditedSales = 0;
         crntSales = 0;
-        _bestShown = false;
+        Run.BestShown = false;
         for (var step = 0; step < totalStep; step++)
         {
             crntStep = step;
             crntSales += DPE;
             ShowCount(SalesMath.RoundToInt(crntSales));
-            if (crntSales > PreBestEarning && !_bestShown && Level > 1)
+            if (crntSales > PreBestEarning && !Run.BestShown && Level > 1)
             {
-                _bestShown = true;
+                Run.BestShown = true;
                 ShowBestRecord();
             }
 
@@ -360,11 +379,137 @@ public sealed partial class SalesManager : Behaviour
             return;
         }
 
-        data.MoneyNum += _runPrice * ((long)count - _creditedSales);
-        _creditedSales = count;
+        data.MoneyNum += Run.RunPrice * ((long)count - Run.CreditedSales);
+        Run.CreditedSales = count;
         data.SetDispMoney(data.MoneyNum);
         ShopManager.instance?.CheckRoomBadge();
     }
 
     private static string GetMultiLang(string key) => LangManager.Text(key);
+
+
+    /// <summary>The extension button: pays, stores the bigger record and money at once, then plays the extra sales.</summary>
+    public void ExtendSales()
+    {
+        // The countdown moves in whole seconds: a press while it shows 1 is still in time.
+        if (SalesMath.RoundToInt(totalDuration - crntDuration) < 1)
+        {
+            return;
+        }
+
+        var data = Data;
+        if (data is null || !data.UseDiamond(getExtendCost()))
+        {
+            return;
+        }
+
+        var prefs = Scene.Prefs;
+        prefs.SetInt(SaveKeys.TotalExtendNum, prefs.GetInt(SaveKeys.TotalExtendNum, 0) + 1);
+        createFx();
+        extendNum++;
+        updateExtendCost();
+        totalSales = targetSales + (targetSales * (extraSalesRate * extendNum));
+        StartRoutine(AddExtraSales(targetSales * extraSalesRate));
+        var price = Run.RunPrice;
+        totalMoney = totalSales * price;
+        SaveSales(extraSalesRate * targetSales * price);
+        updateSecText();
+
+        if (SalesIsDone)
+        {
+            // The count-up has already closed its books (it can end a moment before the countdown):
+            // credit the extra copies and refresh the history row now instead of never.
+            CreditTo(SalesMath.RoundToInt(totalSales));
+            CreateManager.instance?.PlusOldSongEarning(songID, totalSales, totalMoney);
+        }
+    }
+
+    /// <summary>Diamonds the next extension costs: the first in the whole game is free, then 2, 4, 6, ... within a run.</summary>
+    public int getExtendCost() =>
+        Scene.Prefs.GetInt(SaveKeys.TotalExtendNum, 0) < 1 ? 0 : (2 * extendNum) + 2;
+
+    public void updateExtendCost()
+    {
+        if (ExtendDiaCostText is null)
+        {
+            return;
+        }
+
+        var cost = getExtendCost();
+        if (cost != 0)
+        {
+            ExtendDiaCostText.setText(cost, true);
+        }
+        else
+        {
+            ExtendDiaCostText.setText(GetMultiLang("Free"));
+        }
+    }
+
+    /// <summary>Shows one flying "ExtraSales" label from the button to the copies count.</summary>
+    public void createFx()
+    {
+        if (extraSalesFx is null)
+        {
+            return;
+        }
+
+        if (extraSalesFx.fxText is not null)
+        {
+            extraSalesFx.fxText.Value = GetMultiLang("ExtraSales");
+        }
+
+        var template = extraSalesFx.Owner;
+        var copy = Scene.Instantiate(template, gameObject);
+        copy.Transform.Position = template.Transform.Position;
+        copy.Transform.LocalRotation = 0f;
+        copy.GetComponent<ExtraSalesFxCtrl>()?.setFx(FxTarget?.Position ?? copy.Transform.Position);
+    }
+
+    /// <summary>Counts <paramref name="sales"/> extra copies up on the card once the flying label has arrived.</summary>
+    public IEnumerator<Wait> AddExtraSales(float sales)
+    {
+        yield return Wait.Seconds(extraSalesFx?.getFxTotalTime() ?? 1.2f);
+        FlashSongEarningText();
+        var d = sales / ExtraCountSteps;
+        for (var i = 0; i < ExtraCountSteps; i++)
+        {
+            crntSales += d;
+            ShowCount(SalesMath.RoundToInt(crntSales));
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    /// <summary>Flashes the copies text: red outline fading to black and a punch of the scale. A new flash completes the last.</summary>
+    public void FlashSongEarningText()
+    {
+        if (earningTextSeq is { IsActive: true })
+        {
+            earningTextSeq.Kill(complete: true);
+        }
+
+        if (earningTextOL is null || SongEarningText is null)
+        {
+            return;
+        }
+
+        var text = SongEarningText;
+        earningTextOL.EffectColor = FlashOutlineColor;
+        var seq = Scene.Tweens.Sequence(text.Owner);
+        seq.Append(earningTextOL.TweenColor(OutlineColor, 1f));
+        seq.Join(text.Transform.TweenPunchScale(new Vector3(0.1f, 0.1f, 0.1f), 0.5f, 1, 1f));
+        seq.OnComplete(() =>
+        {
+            text.Color = Color.White;
+            text.Transform.LocalScale = Vector3.One;
+        });
+        earningTextSeq = seq;
+    }
+
+    /// <summary>Shows the extension's animation holder one frame after it is started; for the card's bindings.</summary>
+    public IEnumerator<Wait> ShowExtendAnim()
+    {
+        yield return Wait.NextFrame;
+        ExtendAnimWrap?.SetActive(true);
+    }
 }
