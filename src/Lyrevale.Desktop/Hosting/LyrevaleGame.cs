@@ -382,7 +382,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             {
                 StartTimeline.Mark(_run.Log, "frames done");
                 StartTimeline.Memory(_run.Log, _renderer.TextureBytes, _fonts?.FileBytes ?? 0);
-                _run.Log.Debug($"Last frame: {_renderer.LastCost}.");
+                _run.Log.Debug($"Last frame: {_renderer.LastCost}; outlined lines drawn into pictures over the run: {_renderer.Texts.BakeCount}.");
                 Exit();
             }
 
