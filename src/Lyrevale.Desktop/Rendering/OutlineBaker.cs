@@ -89,18 +89,28 @@ internal sealed class OutlineBaker : IFontStashRenderer, IDisposable
         }
 
         var baked = lines[line];
-        if (baked is null || baked.Texture.Width != width || baked.Texture.Height != height || !Same(baked.Glyphs, _glyphs))
+        var same = baked is not null && baked.Width == width && baked.Height == height && Same(baked.Glyphs, _glyphs);
+        if (!same)
         {
+            // A line that changed is drawn as copies until it holds still for a frame: a counter that changes
+            // every frame would otherwise make a new picture every frame.
             if (baked is not null)
             {
                 Drop(baked);
             }
 
-            baked = Bake(width, height, lines, line);
+            baked = new Baked(null, _glyphs.ToArray(), width, height, lines, line) { LastUsed = now };
             lines[line] = baked;
             _all.Add(baked);
+            foreach (var g in _glyphs)
+            {
+                target.Draw(g.Texture, g.Position + corner, g.Source, g.Color, g.Rotation, g.Scale, 0);
+            }
+
+            return;
         }
 
+        baked!.Texture ??= Bake(width, height);
         baked.LastUsed = now;
         target.Draw(baked.Texture, corner, null, XnaColor.White, 0, XnaVector2.One, 0);
     }
@@ -112,7 +122,7 @@ internal sealed class OutlineBaker : IFontStashRenderer, IDisposable
     {
         foreach (var baked in _all)
         {
-            baked.Texture.Dispose();
+            baked.Texture?.Dispose();
         }
 
         _all.Clear();
@@ -140,7 +150,7 @@ internal sealed class OutlineBaker : IFontStashRenderer, IDisposable
         return true;
     }
 
-    private Baked Bake(int width, int height, Baked?[] lines, int line)
+    private RenderTarget2D Bake(int width, int height)
     {
         var bindings = _device.GetRenderTargets();
         var viewport = _device.Viewport;
@@ -169,7 +179,7 @@ internal sealed class OutlineBaker : IFontStashRenderer, IDisposable
         _device.Viewport = viewport;
         _device.ScissorRectangle = scissor;
         BakeCount++;
-        return new Baked(texture, _glyphs.ToArray(), lines, line);
+        return texture;
     }
 
     private void Sweep(long now)
@@ -198,16 +208,21 @@ internal sealed class OutlineBaker : IFontStashRenderer, IDisposable
         }
 
         _all.Remove(baked);
-        baked.Texture.Dispose();
+        baked.Texture?.Dispose();
     }
 
     private readonly record struct Glyph(Texture2D Texture, XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale);
 
-    private sealed class Baked(RenderTarget2D texture, Glyph[] glyphs, Baked?[] lines, int line)
+    private sealed class Baked(RenderTarget2D? texture, Glyph[] glyphs, int width, int height, Baked?[] lines, int line)
     {
-        public RenderTarget2D Texture { get; } = texture;
+        /// <summary>The picture, once the line has held still for a frame.</summary>
+        public RenderTarget2D? Texture { get; set; } = texture;
 
         public Glyph[] Glyphs { get; } = glyphs;
+
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
 
         public Baked?[] Lines { get; } = lines;
 
