@@ -328,7 +328,7 @@ public sealed class Scene : IDisposable
         {
             if (b.Started && b.Enabled && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed)
             {
-                Guard(b, "Update", b.RunUpdate);
+                UpdateGuarded(b);
             }
         }
 
@@ -707,6 +707,28 @@ public sealed class Scene : IDisposable
                 o.DetachFromParentForDestroy();
                 InvalidateHitTest();
             }
+        }
+    }
+
+    /// <summary>
+    /// The frame's update of one behaviour, guarded as <see cref="Guard"/> guards, without the delegate
+    /// <see cref="Guard"/> would need: this runs for every active behaviour every frame.
+    /// </summary>
+    private void UpdateGuarded(Behaviour b)
+    {
+        if (RethrowExceptions)
+        {
+            b.RunUpdate();
+            return;
+        }
+
+        try
+        {
+            b.RunUpdate();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Update of {b.GetType().Name} on {b.Owner.Path} failed: {e}");
         }
     }
 
