@@ -1,17 +1,24 @@
 using System.Globalization;
+using Lyrevale.Engine.Animation;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Routines;
 using Lyrevale.Engine.UI;
+using Lyrevale.Game.Compose;
 using Lyrevale.Game.Localization;
+using Lyrevale.Game.Room;
+using Lyrevale.Game.Sales;
 using Lyrevale.Game.Shop;
+using Lyrevale.Game.Ui;
 
 namespace Lyrevale.Game.State;
 
 /// <summary>
 /// Owner of the player's running totals: money (stored and display balance), diamonds, composing level,
 /// unit price and best record. Every change goes through these operations, which keep the counters on screen
-/// and the save store up to date. Other concerns of this manager live in its other files.
+/// and the save store up to date. It also runs the composition's duration, the song history panel and the shared
+/// notices and settings, whose objects live in <see cref="Duration"/>, <see cref="History"/> and <see cref="Panels"/>.
 /// </summary>
-public sealed partial class GameDataManager : Behaviour
+public sealed class GameDataManager : Behaviour
 {
     public const int DiamondCeiling = 999_999_999;
     public const float DisplayMoneyCeiling = 1e12f;
@@ -37,7 +44,7 @@ public sealed partial class GameDataManager : Behaviour
     public bool AllPanelOpenFlag;
 
     /// <summary>Which figure the song history shows: copies (true) or money.</summary>
-    public bool isSalesNum = true;
+    public bool isSalesNum { get => History.ShowsCopies; set => History.ShowsCopies = value; }
 
     public readonly string[] jaUnit = ["万", "億", "兆", "京", "垓"];
 
@@ -274,4 +281,259 @@ public sealed partial class GameDataManager : Behaviour
     public string getNumStrReadable(double d, bool isJa) => NumberForms.getNumStrReadable(d, isJa);
 
     public string LevelToSuffix(int level, bool isJa) => NumberForms.LevelToSuffix(level, isJa);
+
+    /// <summary>The running composition's duration and the table it comes from.</summary>
+    public CreateDuration Duration { get; } = new();
+
+    /// <summary>Duration in seconds of the running composition.</summary>
+    public float CreateTimeNum { get => Duration.Seconds; set => Duration.Seconds = value; }
+
+    /// <summary>Duration by composing level; levels past the end use the last entry.</summary>
+    public float[] CREATE_TIME_NUM { get => Duration.ByLevel; set => Duration.ByLevel = value; }
+
+    /// <summary>
+    /// Fixes the duration of a composition that starts or resumes: a stored duration (a resume after a
+    /// restart) is used once and deleted; otherwise it is computed, stored and flushed.
+    /// </summary>
+    public void SetCreateTimeNum()
+    {
+        var prefs = Scene.Prefs;
+        if (prefs.HasKey(SaveKeys.CreateTimeNum))
+        {
+            var stored = prefs.GetFloat(SaveKeys.CreateTimeNum);
+            prefs.DeleteKey(SaveKeys.CreateTimeNum);
+
+            // A duration that is not a positive number would never complete (NaN, infinite) or give a song for nothing.
+            if (float.IsFinite(stored) && stored > 0)
+            {
+                CreateTimeNum = stored;
+                return;
+            }
+
+            Scene.Log.Warning("Stored composing duration " + stored.ToString(CultureInfo.InvariantCulture) + " is not a positive number of seconds; computed afresh");
+        }
+
+        CreateTimeNum = GetCreateTimeNum();
+        prefs.SetFloat(SaveKeys.CreateTimeNum, CreateTimeNum);
+        prefs.Save();
+    }
+
+    /// <summary>The duration for the current level, room and upgrades; also picks the row of the tap tables.</summary>
+    public float GetCreateTimeNum()
+    {
+        var level = (int)CreateLevelNum;
+        var last = CREATE_TIME_NUM.Length - 1;
+        var row = level < CREATE_TIME_NUM.Length ? Math.Max(level, 0) : last;
+        var t = CREATE_TIME_NUM[row];
+        if (CreateManager.instance is { } create)
+        {
+            create.TapCreateSpeedID = row;
+        }
+
+        t = Scene.Prefs.GetInt(SaveKeys.CurrentRoom, 0) switch
+        {
+            1 => 1800f,
+            2 => 3600f,
+            3 => 3600f,
+            _ => t,
+        };
+
+        if (ShopManager.instance?.hasCompSpdUp == true)
+        {
+            t *= 0.5f;
+        }
+
+        return t;
+    }
+
+    public const string NothingTextName = "NothingText";
+    public const string OldSongPanelHideTrigger = "Hide";
+
+    /// <summary>Seconds of the panel's hide animation before it is hidden.</summary>
+    public const float OldSongPanelHideSeconds = 0.5f;
+
+    /// <summary>The song history panel's objects and its hide animation.</summary>
+    public SongHistoryPanel History { get; } = new();
+
+    public SceneObject? OldSongDataPanel { get => History.Panel; set => History.Panel = value; }
+
+    public SceneObject? OldSongListWrap { get => History.ListWrap; set => History.ListWrap = value; }
+
+    public Text? OldSongDispText { get => History.DispText; set => History.DispText = value; }
+
+    /// <summary>The list of rows inside the panel.</summary>
+    public OldSongListView? OldSongList { get => History.List; set => History.List = value; }
+
+    /// <summary>Rebuilds the song history list from the stored records of songs 1 to the composing level.</summary>
+    public void SetOldSongData()
+    {
+        var count = (int)Math.Clamp(CreateLevelNum, 0f, int.MaxValue);
+        OldSongList?.ResetFromStore(count);
+        if (count > 0)
+        {
+            HideNothingSongDataText();
+        }
+    }
+
+    public void OpenOldSongDataPanel()
+    {
+        if (History.Hiding is { IsRunning: true })
+        {
+            // Reopened during the hide animation: the panel stays.
+            History.Hiding.Stop();
+        }
+
+        OldSongDataPanel?.SetActive(true);
+        OldSongDataPanel?.GetComponent<Animator>()?.Play("Show");
+        SetTapNG(true);
+        isSalesNum = Scene.Prefs.GetInt(SaveKeys.OldSongDispFlag, SaveKeys.OldSongDispFlagDefault) == 1;
+        UpdateOldSongDisplayData();
+        AllPanelOpenFlag = true;
+    }
+
+    public void CloseOldSongDataPanel()
+    {
+        History.Hiding = StartRoutine(HideOldSongPanel());
+        SetTapNG(false);
+        Ads.InsteManager.instance?.PanelCloseShowAdCheck();
+        AllPanelOpenFlag = false;
+    }
+
+    /// <summary>The toggle: switches every row between copies and money and remembers the choice.</summary>
+    public void ChangeOldSongDisplayData()
+    {
+        isSalesNum = !isSalesNum;
+        Scene.Prefs.SetInt(SaveKeys.OldSongDispFlag, isSalesNum ? 1 : 0);
+        Scene.Prefs.Save();
+        UpdateOldSongDisplayData();
+    }
+
+    /// <summary>Applies the current view to the toggle's caption (naming the view it switches to) and to every row.</summary>
+    public void UpdateOldSongDisplayData()
+    {
+        if (OldSongDispText is not null)
+        {
+            OldSongDispText.Value = GetMultiLang(isSalesNum ? "SalesMoneyNum" : "SalesNum");
+        }
+
+        OldSongList?.SetView(isSalesNum);
+    }
+
+    public void HideNothingSongDataText() => OldSongDataPanel?.FindDeep(NothingTextName)?.SetActive(false);
+
+    private IEnumerator<Wait> HideOldSongPanel()
+    {
+        OldSongDataPanel?.GetComponent<Animator>()?.SetTrigger(OldSongPanelHideTrigger);
+        yield return Wait.Seconds(OldSongPanelHideSeconds);
+        OldSongDataPanel?.SetActive(false);
+    }
+
+    private static void SetTapNG(bool on)
+    {
+        if (ShowRoomManager.instance is { } room)
+        {
+            room.ScreenTapNGFlag = on;
+        }
+    }
+
+    /// <summary>The shared notices, the settings panel and the settings button's two positions.</summary>
+    public SharedPanels Panels { get; } = new();
+
+    /// <summary>A fixed notice whose text is authored in the scene (money no longer suffices at a purchase).</summary>
+    public SceneObject? SimpleKakuninPanel { get => Panels.SimpleNotice; set => Panels.SimpleNotice = value; }
+
+    /// <summary>A notice with a message given by the caller.</summary>
+    public CustomKakuninPanelCtrl? CustomKakuninPanel { get => Panels.CustomNotice; set => Panels.CustomNotice = value; }
+
+    public NoDiaPanelCtrl? NoDiaPanel { get => Panels.NoDiamondNotice; set => Panels.NoDiamondNotice = value; }
+
+    public SceneObject? SettingPanel { get => Panels.Settings; set => Panels.Settings = value; }
+
+    public Transform? SettingsBtn { get => Panels.SettingsButton; set => Panels.SettingsButton = value; }
+
+    public Transform? SettingsBtnDefaultPos { get => Panels.SettingsButtonHome; set => Panels.SettingsButtonHome = value; }
+
+    /// <summary>Where the settings button goes while a composition runs.</summary>
+    public Transform? SettingsBtnPos { get => Panels.SettingsButtonComposing; set => Panels.SettingsButtonComposing = value; }
+
+    public void ShowSimpleKakuninPanel() => SetShown(SimpleKakuninPanel, nameof(SimpleKakuninPanel), true);
+
+    public void HideSimpleKakuninPanel() => SetShown(SimpleKakuninPanel, nameof(SimpleKakuninPanel), false);
+
+    /// <summary>Shows the notice with <paramref name="str"/> ("NoMoney", "NoVideoAd", ...).</summary>
+    public void ShowCustomKakuninPanel(string str)
+    {
+        if (CustomKakuninPanel is null)
+        {
+            Scene.Log.Warning("CustomKakuninPanel is not set");
+            return;
+        }
+
+        CustomKakuninPanel.setPanel(str);
+    }
+
+    /// <summary>Opens the not-enough-diamonds notice: "NoDiamond" above "PurchaseDiamondAsk".</summary>
+    public void ShowNoDiaPanel()
+    {
+        if (NoDiaPanel is null)
+        {
+            Scene.Log.Warning("NoDiaPanel is not set");
+            return;
+        }
+
+        NoDiaPanel.setPanel(string.Format(CultureInfo.CurrentCulture, "{0}\n{1}", GetMultiLang("NoDiamond"), GetMultiLang("PurchaseDiamondAsk")));
+    }
+
+    /// <summary>Opens the settings; taps on the room stop counting while it is open.</summary>
+    public void ShowSettingPanel()
+    {
+        SetShown(SettingPanel, nameof(SettingPanel), true);
+        SetScreenTapNG(true);
+    }
+
+    public void HideSettingPanel()
+    {
+        SetShown(SettingPanel, nameof(SettingPanel), false);
+        SetScreenTapNG(false);
+        Ads.InsteManager.instance?.PanelCloseShowAdCheck();
+    }
+
+    /// <summary>Moves the settings button out of the composing bar's way while composing (true), back otherwise.</summary>
+    public void ChangeSettingsBtnPos(bool creatingKey)
+    {
+        var target = creatingKey ? SettingsBtnPos : SettingsBtnDefaultPos;
+        if (SettingsBtn is null || target is null)
+        {
+            Scene.Log.Warning("SettingsBtn or its positions are not set");
+            return;
+        }
+
+        SettingsBtn.Position = target.Position;
+    }
+
+    private void SetShown(SceneObject? panel, string name, bool shown)
+    {
+        if (panel is null)
+        {
+            Scene.Log.Warning($"{name} is not set");
+            return;
+        }
+
+        if (shown)
+        {
+            PanelAnim.Open(panel);
+        }
+        else
+        {
+            PanelAnim.Close(panel);
+        }
+    }
+
+    private static void SetScreenTapNG(bool on)
+    {
+        if (ShowRoomManager.instance is { } room)
+        {
+            room.ScreenTapNGFlag = on;
+        }
+    }
 }
