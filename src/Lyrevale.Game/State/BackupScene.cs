@@ -74,13 +74,7 @@ public static class BackupScene
         text.Owner.Rect!.Stretch(40, 34 + UiKit.ButtonHeight + 18, 40, 44);
         text.LineSpacing = 1.2f;
         ctrl.ConfirmText = text;
-        var no = UiKit.MakeButton(window, "BackupCancelBtn", UiKit.Cancel, new Vector2(220, UiKit.ButtonHeight));
-        ctrl.NoLabel = UiKit.ButtonLabel(no.Owner, "Label", string.Empty, UiKit.Cancel, 30);
-        no.AddListener(ctrl.ConfirmNo);
-        var yes = UiKit.MakeButton(window, "BackupYesBtn", UiKit.Go, new Vector2(220, UiKit.ButtonHeight));
-        ctrl.YesLabel = UiKit.ButtonLabel(yes.Owner, "Label", string.Empty, UiKit.Go, 30);
-        yes.AddListener(ctrl.ConfirmYes);
-        UiKit.BottomRow(no, yes, 220);
+        (ctrl.NoLabel, ctrl.YesLabel) = UiKit.AnswerRow(window, "BackupCancelBtn", ctrl.ConfirmNo, "BackupYesBtn", ctrl.ConfirmYes);
     }
 
     private static void Damage(MainSceneContext ctx, BackupPanelCtrl ctrl)
@@ -92,12 +86,6 @@ public static class BackupScene
         text.Owner.Rect!.Stretch(40, 34 + UiKit.ButtonHeight + 18, 40, 70);
         text.LineSpacing = 1.2f;
         ctrl.DamageText = text;
-        var fresh = UiKit.MakeButton(window, "SaveDamagedFreshBtn", UiKit.Cancel, new Vector2(230, UiKit.ButtonHeight));
-        ctrl.FreshLabel = UiKit.ButtonLabel(fresh.Owner, "Label", string.Empty, UiKit.Cancel, 30);
-        fresh.AddListener(ctrl.DamageFresh);
-        var go = UiKit.MakeButton(window, "SaveDamagedContinueBtn", UiKit.Go, new Vector2(230, UiKit.ButtonHeight));
-        ctrl.ContinueLabel = UiKit.ButtonLabel(go.Owner, "Label", string.Empty, UiKit.Go, 30);
-        go.AddListener(ctrl.DamageContinue);
-        UiKit.BottomRow(fresh, go, 230);
+        (ctrl.FreshLabel, ctrl.ContinueLabel) = UiKit.AnswerRow(window, "SaveDamagedFreshBtn", ctrl.DamageFresh, "SaveDamagedContinueBtn", ctrl.DamageContinue, 230);
     }
 }

@@ -34,13 +34,7 @@ public static class SaveFileScene
         UiKit.Band(status.Owner, 40, 40, 236, 120);
         ctrl.StatusText = status;
 
-        var cancel = UiKit.MakeButton(window, "SaveFileCancelBtn", UiKit.Cancel, new Vector2(220, UiKit.ButtonHeight));
-        ctrl.CancelLabel = UiKit.ButtonLabel(cancel.Owner, "Label", string.Empty, UiKit.Cancel, 30);
-        cancel.AddListener(ctrl.Close);
-        var ok = UiKit.MakeButton(window, "SaveFileOKBtn", UiKit.Go, new Vector2(220, UiKit.ButtonHeight));
-        ctrl.OkLabel = UiKit.ButtonLabel(ok.Owner, "Label", string.Empty, UiKit.Go, 30);
-        ok.AddListener(ctrl.Submit);
-        UiKit.BottomRow(cancel, ok, 220);
+        (ctrl.CancelLabel, ctrl.OkLabel) = UiKit.AnswerRow(window, "SaveFileCancelBtn", ctrl.Close, "SaveFileOKBtn", ctrl.Submit);
         return ctrl;
     }
 }

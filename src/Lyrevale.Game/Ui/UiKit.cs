@@ -271,6 +271,22 @@ public static class UiKit
     }
 
     /// <summary>
+    /// A question's two answers on the window's bottom row: a cancel-coloured one at the left and a go-coloured one
+    /// at the right, each with a caption the panel fills in the run's language.
+    /// </summary>
+    public static (Text No, Text Yes) AnswerRow(SceneObject window, string noName, Action onNo, string yesName, Action onYes, float width = 220f)
+    {
+        var no = MakeButton(window, noName, Cancel, new Vector2(width, ButtonHeight));
+        var noLabel = ButtonLabel(no.Owner, "Label", string.Empty, Cancel, 30);
+        no.AddListener(onNo);
+        var yes = MakeButton(window, yesName, Go, new Vector2(width, ButtonHeight));
+        var yesLabel = ButtonLabel(yes.Owner, "Label", string.Empty, Go, 30);
+        yes.AddListener(onYes);
+        BottomRow(no, yes, width);
+        return (noLabel, yesLabel);
+    }
+
+    /// <summary>
     /// A price label: an optional coin or diamond icon at the left and the amount after it. The label's
     /// <see cref="CostTextCtrl.setText"/> shows the icons and moves the text to the left edge when neither shows.
     /// </summary>
