@@ -35,6 +35,7 @@ public static class WelcomeBackScene
         var ok = UiKit.MakeButton(window, "WelcomeBackOKBtn", UiKit.Go, new Vector2(240, UiKit.ButtonHeight));
         ctrl.OkLabel = UiKit.ButtonLabel(ok.Owner, "Label", WelcomeBackTexts.Ok.getString(LangType.ja), UiKit.Go, 32);
         ok.AddListener(ctrl.Close);
+        ok.Owner.AddComponent<BackKeyTarget>();
         UiKit.BottomRow(ok, null, 240);
         return ctrl;
     }

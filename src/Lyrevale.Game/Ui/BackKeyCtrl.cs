@@ -47,7 +47,7 @@ public sealed class BackKeyCtrl : Behaviour
     {
         foreach (var b in panel.GetComponentsInChildren<Button>())
         {
-            if (b.IsClickable && IsCloseName(b.Owner.Name))
+            if (b.IsClickable && (IsCloseName(b.Owner.Name) || b.Owner.GetComponent<BackKeyTarget>() is not null))
             {
                 return b;
             }

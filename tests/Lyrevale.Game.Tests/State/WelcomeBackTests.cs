@@ -33,6 +33,23 @@ public sealed class WelcomeBackTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_welcome_as_its_OK_does()
+    {
+        var first = Start(level: 7);
+        BeginSong(first);
+        first.Run(5f);
+        using var h = first.Restart(TimeSpan.FromMinutes(10));
+        h.Step(2);
+        Assert.True(Shown(h, PanelName));
+
+        h.Scene.Input.SetBackPressed(true);
+        h.Step();
+        h.Run(0.5f);
+        Assert.False(Shown(h, PanelName));
+        Assert.True(Create.CreatingFlag);
+    }
+
+    [Fact]
     public void Thirty_seconds_away_shows_nothing()
     {
         var first = Start(level: 7);
