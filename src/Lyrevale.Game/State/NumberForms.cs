@@ -33,7 +33,7 @@ public static class NumberForms
     /// unit and, under it, the international digits ("12億3456万7890円" / "1,234,567,890円") when they differ; otherwise the
     /// culture's grouped digits. <paramref name="unit"/> follows the Japanese forms only.
     /// </summary>
-    public static string ExactAmount(float num, bool isJa, string unit = "")
+    public static string ExactAmount(double num, bool isJa, string unit = "")
     {
         if (!isJa)
         {
@@ -156,7 +156,12 @@ public static class NumberForms
     // The platform's "F0" and "N0" round a float's halves to even (2.5 gives "2"); amounts round halves
     // away from zero, so the rounding is done first and the formatting only writes an integer. Widening to
     // double is exact, and adding 0.0 turns a rounded -0 into 0.
-    private static double RoundHalfAwayFromZero(float num) => Math.Round((double)num, MidpointRounding.AwayFromZero) + 0.0;
+    private static double RoundHalfAwayFromZero(float num) => RoundHalfAwayFromZero((double)num);
 
-    private static string WholeDigits(float num) => RoundHalfAwayFromZero(num).ToString("F0", CultureInfo.CurrentCulture);
+    // Doubles for the exact form: a diamond count above 2^24 is not a float.
+    private static double RoundHalfAwayFromZero(double num) => Math.Round(num, MidpointRounding.AwayFromZero) + 0.0;
+
+    private static string WholeDigits(float num) => WholeDigits((double)num);
+
+    private static string WholeDigits(double num) => RoundHalfAwayFromZero(num).ToString("F0", CultureInfo.CurrentCulture);
 }

@@ -27,10 +27,14 @@ public sealed class ExactAmountCaption : Behaviour
     public CanvasGroup? Caption;
     public Text? Text;
 
-    /// <summary>The amount's full text, asked for only while the caption shows.</summary>
-    public Func<string>? Amount;
+    /// <summary>The amount behind the counter, read only while the caption shows.</summary>
+    public Func<double>? Amount;
+
+    /// <summary>The amount's full text; written again only when the amount changes.</summary>
+    public Func<double, string>? Format;
 
     private float _tapLeft;
+    private double _shownAmount = double.NaN;
 
     public override int UpdateOrder => FrameOrder.Controllers;
 
@@ -50,11 +54,13 @@ public sealed class ExactAmountCaption : Behaviour
 
         _tapLeft = Math.Max(0, _tapLeft - Scene.Clock.UnscaledDeltaTime);
         var shown = _tapLeft > 0 || Button is { IsHovered: true } || (Button is not null && KeyboardNavigator.instance?.Focused == Button);
-        if (shown && Text is not null && Amount is not null)
+        if (shown && Text is not null && Amount is not null && Format is not null)
         {
-            var value = Amount();
-            if (Text.Value != value)
+            var amount = Amount();
+            if (!amount.Equals(_shownAmount))
             {
+                _shownAmount = amount;
+                var value = Format(amount);
                 Text.Value = value;
                 FitWidth(value);
             }

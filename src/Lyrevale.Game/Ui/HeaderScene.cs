@@ -57,9 +57,9 @@ public static class HeaderScene
         CounterIcon(dia, "DiamondIcon", SpriteNames.IconDiamond);
         data.DiamondText = CounterText(dia, "DiamondText", CounterIconSize + 4, 20);
 
-        ExactCaption(moneyJa, () => NumberForms.ExactAmount(data.MoneyNum, true, "円"));
-        ExactCaption(moneyOther, () => NumberForms.ExactAmount(data.MoneyNum, false));
-        ExactCaption(dia, () => NumberForms.ExactAmount(data.DiamondNum, data.CrntLangType == Localization.LangType.ja));
+        ExactCaption(moneyJa, () => data.MoneyNum, m => NumberForms.ExactAmount(m, true, "円"));
+        ExactCaption(moneyOther, () => data.MoneyNum, m => NumberForms.ExactAmount(m, false));
+        ExactCaption(dia, () => data.DiamondNum, d => NumberForms.ExactAmount(d, data.CrntLangType == Localization.LangType.ja));
 
         // The settings button rests at the header's right end; while a composition runs it steps down below the
         // composing bar, which spans the width under the header.
@@ -108,7 +108,7 @@ public static class HeaderScene
     /// Makes a counter show its exact amount under it while hovered or after a tap: a dark capsule like the icon
     /// buttons' names, as wide as its text up to the longest amounts.
     /// </summary>
-    private static void ExactCaption(SceneObject box, Func<string> amount)
+    private static void ExactCaption(SceneObject box, Func<double> amount, Func<double, string> format)
     {
         var hit = box.AddComponent<Image>();
         hit.Color = Color.Clear;
@@ -131,6 +131,7 @@ public static class HeaderScene
         caption.Caption = group;
         caption.Text = text;
         caption.Amount = amount;
+        caption.Format = format;
     }
 
     private static SceneObject SettingsAnchor(SceneObject bar, string name, Vector2 position) =>

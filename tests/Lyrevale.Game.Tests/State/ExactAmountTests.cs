@@ -40,6 +40,14 @@ public sealed class ExactAmountTests
     }
 
     [Fact]
+    public void A_diamond_count_above_what_a_float_holds_is_written_to_the_last_digit()
+    {
+        using var _ = new CultureScope("en-US");
+        Assert.Equal("999,999,999", NumberForms.ExactAmount(999_999_999, false));
+        Assert.Equal("9億9999万9999\n999,999,999", NumberForms.ExactAmount(999_999_999, true));
+    }
+
+    [Fact]
     public void Resting_the_pointer_on_a_counter_or_tapping_it_shows_its_exact_amount()
     {
         using var _ = new CultureScope("en-US");
