@@ -50,6 +50,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private PictureCache? _sounds;
     private DesktopNotificationService? _notifications;
     private RuntimePictures? _pictures;
+    private SpriteImage? _appIcon;
     private BackBufferCapture? _capture;
     private HttpWebService? _web;
     private RenderTarget2D? _shot;
@@ -480,16 +481,26 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         var command = DesktopEntryInstaller.CurrentCommand();
         var tokens = Path.Combine(_run.DataDirectory, NotifyToken.FolderName);
         var service = new DesktopNotificationService(_run.Log, _run.Store, new UserTimer(_run.Log), command, tokenFolder: tokens);
-        var size = NotifyCommand.IconSize;
+        service.SetIcon(AppIcon(NotifyCommand.IconSize).Rgba, NotifyCommand.IconSize);
+        return service;
+    }
+
+    /// <summary>The game's icon at a size, from the picture cache when it has it: drawing it would load the drawing library.</summary>
+    private SpriteImage AppIcon(int size)
+    {
+        if (_appIcon is { } kept && kept.Width == size)
+        {
+            return kept;
+        }
+
         SpriteImage? Draw()
         {
             var art = Art.Ui.AppIcon.Draw(size);
             return new SpriteImage(art.Name, art.Width, art.Height, art.Rgba, 0, 0, 0, 0);
         }
 
-        var icon = _run.Sprites is CachedSpriteSource { Cache: { } cache } ? cache.Get($"AppIcon@{size}", Draw) : Draw();
-        service.SetIcon(icon!.Rgba, size);
-        return service;
+        _appIcon = (_run.Sprites is CachedSpriteSource { Cache: { } cache } ? cache.Get($"AppIcon@{size}", Draw) : null) ?? Draw()!;
+        return _appIcon;
     }
 
     private void PlaceWindow()
@@ -557,7 +568,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     /// <summary>The game's own icon on the window (the task bar and the window switcher show it), not the framework's.</summary>
     private void SetIcon()
     {
-        var icon = Lyrevale.Art.Ui.AppIcon.Draw(IconSize);
+        var icon = AppIcon(IconSize);
         var rgba = (byte[])icon.Rgba.Clone();
         for (var i = 0; i < rgba.Length; i += 4)
         {
