@@ -81,32 +81,10 @@ internal static class DesktopApp
             }
         }
 
-        IPreferenceStore store;
-        try
-        {
-            store = PreferenceStoreFactory.Open(dataDirectory, log);
-            StartTimeline.Mark(log, "store opened");
-        }
-        catch (StoreLockedException e)
-        {
-            // Started again from a menu, the player wants the game: the running copy's window comes forward.
-            if (options.ScreenshotPath is null && options.ScriptPath is null && RaiseRequest.Ask(dataDirectory, RaiseWait))
-            {
-                Console.Error.WriteLine($"{e.Message}; its window was brought forward.");
-                return Failure;
-            }
-
-            return StartFailure(log, options, $"{e.Message}.");
-        }
-        catch (SaveUnavailableException e)
-        {
-            return StartFailure(log, options, e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return StartFailure(log, options, $"Lyrevale could not open its save in {dataDirectory}: {e.Message}");
-        }
-
+        // The save opens on a worker while the window and its graphics device are made; the window stays
+        // hidden until the game has the save, so a save that cannot be used still shows no window.
+        var clock = new DesktopLocalClock();
+        var save = SaveOpening.Start(dataDirectory, script, clock, log);
         try
         {
             var kit = new ArtKit();
@@ -117,20 +95,10 @@ internal static class DesktopApp
                     ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
                     : null),
                 PictureCache.Open(PictureCache.VersionOf(typeof(ArtKit), typeof(SkiaSharp.SKBitmap)), log));
-            script?.ApplyPrefs(store);
-            var clock = new DesktopLocalClock();
-            SaveBackups? backups = null;
-            if (store is SqlitePreferenceStore sqlite)
-            {
-                backups = new SaveBackups(sqlite, clock, log);
-                backups.MakeDailyIfDue();
-                StartTimeline.Mark(log, "daily backup looked at");
-            }
-
-            var run = new RunContext(options, dataDirectory, store, log, clock, sprites, script, backups);
+            var run = new RunContext(options, dataDirectory, save, log, clock, sprites, script);
             try
             {
-                return RunWindow(run);
+                return RunWindow(run) ?? SaveFailure(log, options, dataDirectory, save.Failure()!);
             }
             finally
             {
@@ -139,8 +107,21 @@ internal static class DesktopApp
         }
         finally
         {
-            (store as IDisposable)?.Dispose();
+            save.Close();
         }
+    }
+
+    /// <summary>Tells why the save could not be opened; a start on a folder another copy holds brings that copy forward instead.</summary>
+    private static int SaveFailure(GameLog log, DesktopOptions options, string dataDirectory, Exception failure)
+    {
+        // Started again from a menu, the player wants the game: the running copy's window comes forward.
+        if (failure is StoreLockedException locked && options.ScreenshotPath is null && options.ScriptPath is null && RaiseRequest.Ask(dataDirectory, RaiseWait))
+        {
+            Console.Error.WriteLine($"{locked.Message}; its window was brought forward.");
+            return Failure;
+        }
+
+        return StartFailure(log, options, SaveOpening.FailureMessage(failure, dataDirectory)!);
     }
 
     private static int RunInstall(InstallAction action)
@@ -186,7 +167,8 @@ internal static class DesktopApp
         return Failure;
     }
 
-    private static int RunWindow(RunContext run)
+    /// <summary>Runs the window until it closes; null when the save could not be opened (the window was never shown).</summary>
+    private static int? RunWindow(RunContext run)
     {
         // The window's class must match the menu entry's StartupWMClass, whatever the program file is called
         // (the single file, the app host, or dotnet running the assembly); a class the user set stays.
@@ -218,6 +200,11 @@ internal static class DesktopApp
 
             // Handled on the signal's own thread, not in a frame: a frame stuck in its work cannot hold it up.
             void Close(PosixSignalContext context) => context.Cancel = exit.Handle(context.Signal.ToString());
+        }
+        catch (Exception) when (run.Save.Failure() is not null)
+        {
+            // The save's answer comes first, as when it was opened before the window: told once the window is gone.
+            return null;
         }
         catch (Exception e) when (game is null || !game.HasWindow)
         {

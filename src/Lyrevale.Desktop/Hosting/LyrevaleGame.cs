@@ -9,6 +9,7 @@ using Lyrevale.Desktop.Rendering;
 using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Audio;
 using Lyrevale.Engine.Core;
+using Lyrevale.Engine.Persistence;
 using Lyrevale.Engine.Randomness;
 using Lyrevale.Engine.Services;
 using Lyrevale.Game.Ads.House;
@@ -41,6 +42,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private readonly WindowPlacement _placement;
     private readonly RaiseRequest _raiseRequest;
     private SceneDirector? _director;
+    private IPreferenceStore? _store;
 
     /// <summary>The scene last put on screen.</summary>
     private Scene? _shownScene;
@@ -124,6 +126,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         _fonts = FontLibrary.FromSystem(_run.Log);
         StartTimeline.Mark(_run.Log, "fonts planned");
+        // Throws when the save could not be opened: the window, not shown yet, then never is.
+        var save = _run.Save.Wait();
+        _store = save.Store;
         // Clips are kept beside the pictures, keyed by the code that synthesises them.
         _sounds = PictureCache.Open(PictureCache.VersionOf(typeof(Synth), typeof(Game.Sound.SoundClips)), _run.Log, kind: "sounds");
         _audio = OpenAlAudioService.Create(_run.Log, _sounds);
@@ -153,12 +158,12 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         _web = new HttpWebService(_run.Log);
         services.Set<IWebService>(_web);
         services.Set<IAttributionService>(new LocalAttributionLog(_run.DataDirectory, _run.Log));
-        if (_run.Backups is not null)
+        if (save.Backups is not null)
         {
-            services.Set(_run.Backups);
+            services.Set<ISaveBackups>(save.Backups);
         }
 
-        var platform = new GamePlatform(_run.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
+        var platform = new GamePlatform(_store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
         // The window opens on the title, which stands while the main scene is made; a screenshot or a benchmark
         // starts on the main scene.
         var first = IsScreenshot || IsBenchmark ? GameLauncher.MainSceneName : GameLauncher.TitleSceneName;
@@ -468,7 +473,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     {
         try
         {
-            _run.Store.Save();
+            _store?.Save();
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException or System.Data.Common.DbException)
         {
@@ -480,7 +485,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     {
         var command = DesktopEntryInstaller.CurrentCommand();
         var tokens = Path.Combine(_run.DataDirectory, NotifyToken.FolderName);
-        var service = new DesktopNotificationService(_run.Log, _run.Store, new UserTimer(_run.Log), command, tokenFolder: tokens);
+        var service = new DesktopNotificationService(_run.Log, _store!, new UserTimer(_run.Log), command, tokenFolder: tokens);
         service.SetIcon(AppIcon(NotifyCommand.IconSize).Rgba, NotifyCommand.IconSize);
         return service;
     }

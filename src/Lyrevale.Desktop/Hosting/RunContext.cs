@@ -1,11 +1,10 @@
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Engine.Diagnostics;
-using Lyrevale.Engine.Persistence;
 
 using Lyrevale.Game.Hosting;
 
 namespace Lyrevale.Desktop.Hosting;
 
-/// <summary>What the window is started with: the options, the open save store and the platform pieces.</summary>
-internal sealed record RunContext(DesktopOptions Options, string DataDirectory, IPreferenceStore Store, GameLog Log, DesktopLocalClock Clock, ISpriteSource Sprites, SceneScript? Script = null, ISaveBackups? Backups = null);
+/// <summary>What the window is started with: the options, the save being opened and the platform pieces.</summary>
+internal sealed record RunContext(DesktopOptions Options, string DataDirectory, SaveOpening Save, GameLog Log, DesktopLocalClock Clock, ISpriteSource Sprites, SceneScript? Script = null);
