@@ -63,6 +63,11 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private FramePacer _pacer = new(FramePacer.DefaultRefresh);
     private int _seenActivity;
     private int _seenWindowEvents;
+    private GlxSurface? _surface;
+    private WindowShow _show;
+    private bool _showAll;
+    private bool _scriptDoneMarked;
+    private int _scriptDoneFrame;
     private bool _prepared;
     private bool _frameFitted;
     private int _blankFrames;
@@ -89,6 +94,10 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !IsScreenshot && !IsBenchmark,
         };
+
+        // Frames are drawn over the last one where nothing changed: the back buffer must keep its pixels when a
+        // picture is drawn into another target in between (the framework would otherwise clear it).
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
@@ -174,6 +183,15 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         StartTimeline.Mark(_run.Log, "scene started");
 
         _renderer = new SceneRenderer(GraphicsDevice, _pictures, _fonts, _run.Log);
+        if (!IsScreenshot)
+        {
+            _surface = GlxSurface.Current();
+            _renderer.UseSurface(_surface);
+            _run.Log.Debug(_renderer.DrawsInPlace
+                ? $"The renderer is {_surface!.Renderer}: frames are drawn in place and only what changed is shown."
+                : $"The renderer is {_surface?.Renderer ?? "not a GLX one"}: frames are drawn through a picture of the window and swapped.");
+        }
+
         if (IsScreenshot)
         {
             _shot = new RenderTarget2D(GraphicsDevice, (int)ViewMapping.DesignWidth, (int)ViewMapping.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None);
@@ -255,6 +273,13 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         if (CurrentScene.Name == GameLauncher.MainSceneName)
         {
             _run.Script?.Tick(CurrentScene, dt * CurrentScene.Clock.TimeScale);
+            if (IsBenchmark && _run.Script is { IsDone: true } && !_scriptDoneMarked)
+            {
+                // The benchmark's steady frames are those after the script has brought the game to its state.
+                _scriptDoneMarked = true;
+                _scriptDoneFrame = _frames;
+                StartTimeline.Mark(_run.Log, "script done");
+            }
         }
 
         // The title's frame, which loads the main scene, waits until the title is on screen.
@@ -283,6 +308,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             _seenWindowEvents = SdlInputWatch.WindowEvents;
             _pacer.Invalidate();
+            _showAll = true;
         }
 
         if (SdlInputWatch.Activity != _seenActivity)
@@ -341,6 +367,24 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         return base.BeginDraw();
     }
 
+    /// <summary>Shows the frame drawn: only the areas drawn again when the renderer drew it in place, else by a swap.</summary>
+    protected override void EndDraw()
+    {
+        if (_show == WindowShow.Parts && _surface is not null && _renderer is not null)
+        {
+            _show = WindowShow.Swap;
+            var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+            foreach (var r in _renderer.LastDirty)
+            {
+                _surface.ShowPart(r.X, r.Y, r.Width, r.Height, height);
+            }
+
+            return;
+        }
+
+        base.EndDraw();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (CurrentScene is null || _renderer is null)
@@ -366,7 +410,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
                 _renderer.Prepare(CurrentScene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
             }
 
-            _renderer.SubmitToWindow();
+            _show = _renderer.SubmitToWindow(_showAll, _wallClock.Elapsed.TotalSeconds);
+            _showAll = false;
 
             _prepared = false;
             _pacer.Presented();
@@ -387,8 +432,14 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             if (_frames >= _run.Options.BenchmarkFrames)
             {
                 StartTimeline.Mark(_run.Log, "frames done");
+                if (_scriptDoneMarked)
+                {
+                    _run.Log.Debug($"Steady frames after the script: {_frames - _scriptDoneFrame}.");
+                }
+
                 StartTimeline.Memory(_run.Log, _renderer.TextureBytes, _fonts?.FileBytes ?? 0);
-                _run.Log.Debug($"Last frame: {_renderer.LastCost}; outlined lines drawn into pictures over the run: {_renderer.Texts.BakeCount}.");
+                var (drawn, whole, pixels) = _renderer.Redrawn;
+                _run.Log.Debug($"Last frame: {_renderer.LastCost}; outlined lines drawn into pictures over the run: {_renderer.Texts.BakeCount}; frames drawn {drawn}, {whole} of them whole, {pixels / Math.Max(1, drawn)} pixels drawn again a frame on average ({pp.BackBufferWidth}×{pp.BackBufferHeight} window).");
                 Exit();
             }
 

@@ -35,6 +35,9 @@ internal sealed class OutlineBaker : IFontStashRenderer, IDisposable
     /// <summary>Pictures drawn since start-up (a steady frame draws none).</summary>
     public int BakeCount { get; private set; }
 
+    /// <summary>Pictures given up so far (the framework frees their memory at the next swap).</summary>
+    public int DropCount { get; private set; }
+
     public GraphicsDevice GraphicsDevice => _device;
 
     /// <summary>Starts writing down the glyph quads of one line (outline copies first, as they are to be drawn).</summary>
@@ -208,7 +211,11 @@ internal sealed class OutlineBaker : IFontStashRenderer, IDisposable
         }
 
         _all.Remove(baked);
-        baked.Texture?.Dispose();
+        if (baked.Texture is not null)
+        {
+            baked.Texture.Dispose();
+            DropCount++;
+        }
     }
 
     private readonly record struct Glyph(Texture2D Texture, XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale);

@@ -25,6 +25,9 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     private List<PaintCommand> _frame = new();
     private List<PaintCommand> _submitted = new();
     private bool _anySubmitted;
+    private readonly FrameDiff _diff = new();
+    private Rectangle[] _bounds = [];
+    private FrameCost _cost;
 
     public Painter(GraphicsDevice device, TextureCache textures)
     {
@@ -67,68 +70,68 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     }
 
     /// <summary>
-    /// Where the frame written since <see cref="Begin"/> differs from the last one submitted, in target pixels:
-    /// empty when nowhere, null when it cannot be told (nothing submitted yet, calls added, removed or clipped
-    /// differently) and the whole frame must be drawn.
+    /// Fills <paramref name="areas"/> with where the frame written since <see cref="Begin"/> differs from the last one
+    /// submitted, in target pixels (empty when nowhere); false when nothing was submitted yet and the whole frame
+    /// must be drawn.
     /// </summary>
-    public Rectangle? Dirty() => _anySubmitted ? DirtyArea(CollectionsMarshal.AsSpan(_frame), CollectionsMarshal.AsSpan(_submitted)) : null;
-
-    /// <summary>Where <paramref name="frame"/> draws differently from <paramref name="submitted"/> (see <see cref="Dirty"/>).</summary>
-    internal static Rectangle? DirtyArea(ReadOnlySpan<PaintCommand> frame, ReadOnlySpan<PaintCommand> submitted)
+    public bool DirtyAreas(List<Rectangle> areas)
     {
-        if (frame.Length != submitted.Length)
+        areas.Clear();
+        if (!_anySubmitted)
         {
-            return null;
+            return false;
         }
 
-        var dirty = Rectangle.Empty;
-        var clip = Rectangle.Empty;
-        for (var i = 0; i < frame.Length; i++)
-        {
-            var now = frame[i];
-            var before = submitted[i];
-            if (now.Kind == PaintKind.Clip)
-            {
-                if (now != before)
-                {
-                    return null;
-                }
-
-                clip = now.Dest;
-                continue;
-            }
-
-            if (now == before)
-            {
-                continue;
-            }
-
-            foreach (var area in (ReadOnlySpan<Rectangle>)[Bounds(now), Bounds(before)])
-            {
-                var seen = Rectangle.Intersect(area, clip);
-                if (seen.Width > 0 && seen.Height > 0)
-                {
-                    dirty = dirty.IsEmpty ? seen : Rectangle.Union(dirty, seen);
-                }
-            }
-        }
-
-        return dirty;
+        _diff.Areas(CollectionsMarshal.AsSpan(_frame), CollectionsMarshal.AsSpan(_submitted), areas);
+        return true;
     }
 
     /// <summary>
     /// Sends the frame written since <see cref="Begin"/> to the current render target; with <paramref name="only"/>
-    /// just that area of it is drawn (the rest of the target must already show the last frame submitted).
+    /// just those areas of it are drawn (the rest of the target must already show the last frame submitted).
     /// </summary>
-    public void Submit(Rectangle? only = null)
+    public void Submit(IReadOnlyList<Rectangle>? only = null)
+    {
+        _cost = default;
+        if (only is null)
+        {
+            Pass(null);
+        }
+        else
+        {
+            if (_bounds.Length < _frame.Count)
+            {
+                _bounds = new Rectangle[_frame.Count * 2];
+            }
+
+            for (var i = 0; i < _frame.Count; i++)
+            {
+                _bounds[i] = _frame[i].Kind == PaintKind.Clip ? default : Bounds(_frame[i]);
+            }
+
+            foreach (var area in only)
+            {
+                Pass(area);
+            }
+        }
+
+        LastCost = new FrameCost(_cost.Batches, _cost.TextureSwitches, _cost.PixelsCovered, _frame.Count);
+        (_frame, _submitted) = (_submitted, _frame);
+        _frame.Clear();
+        _anySubmitted = true;
+    }
+
+    // Draws the calls in order, or only those that reach into one area, scissored to it.
+    private void Pass(Rectangle? only)
     {
         var begun = false;
         Texture2D? last = null;
         int batches = 0, switches = 0;
         double pixels = 0;
         var opaque = false;
-        foreach (var c in _frame)
+        for (var i = 0; i < _frame.Count; i++)
         {
+            var c = _frame[i];
             if (c.Kind == PaintKind.Clip)
             {
                 if (begun)
@@ -145,13 +148,18 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
                 continue;
             }
 
+            if (only is { } within && !_bounds[i].Intersects(within))
+            {
+                continue;
+            }
+
             var covered = c.Kind switch
             {
                 PaintKind.Fill => (double)c.Dest.Width * c.Dest.Height,
                 PaintKind.Plain => (double)c.Source.Width * c.Source.Height,
                 _ => Math.Abs(c.Source.Width * c.Scale.X * c.Source.Height * c.Scale.Y),
             };
-            pixels += covered;
+            pixels += only is { } part ? Math.Min(covered, Size(Rectangle.Intersect(_bounds[i], part))) : covered;
 
             // Large opaque quads go without blending (the same pixels, less work for a software rasteriser);
             // small ones stay in the blended batch, where a batch switch would cost more than it saves.
@@ -190,11 +198,10 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
             _batch.End();
         }
 
-        LastCost = new FrameCost(batches, switches, (long)pixels, _frame.Count);
-        (_frame, _submitted) = (_submitted, _frame);
-        _frame.Clear();
-        _anySubmitted = true;
+        _cost = new FrameCost(_cost.Batches + batches, _cost.TextureSwitches + switches, _cost.PixelsCovered + (long)pixels, 0);
     }
+
+    private static double Size(Rectangle r) => (double)r.Width * r.Height;
 
     /// <summary>Forgets the last submitted frame, so the next one counts as changed (the window's pixels were lost).</summary>
     public void Forget() => _anySubmitted = false;

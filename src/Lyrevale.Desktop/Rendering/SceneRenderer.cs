@@ -1,3 +1,4 @@
+using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Text;
 using Lyrevale.Engine.Core;
 using Lyrevale.Engine.Diagnostics;
@@ -8,6 +9,13 @@ using Vector2 = Microsoft.Xna.Framework.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Lyrevale.Desktop.Rendering;
+
+/// <summary>How a frame sent to the window is shown: by a swap, or as the areas drawn again.</summary>
+internal enum WindowShow
+{
+    Swap,
+    Parts,
+}
 
 /// <summary>
 /// Draws what the scene tree says, every frame, into the current render target: the bars black, the design area in
@@ -25,6 +33,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly InterfacePass _interface;
     private RenderTarget2D? _canvas;
     private SpriteBatch? _copy;
+    private readonly List<Rectangle> _dirty = new();
+    private long _redrawnFrames, _wholeFrames, _redrawnPixels;
+
+    // Drawing in place: what the back buffer holds, and when it was last swapped.
+    private const double SwapInterval = 2;
+    private const double LongestWithoutSwap = 60;
+    private int _dropsAtSwap;
+    private GlxSurface? _surface;
+    private bool _backValid;
+    private bool _swapped;
+    private (int, int) _backSize;
+    private double _lastSwap = double.NegativeInfinity;
 
     public SceneRenderer(GraphicsDevice device, ISpriteSource sprites, FontLibrary fonts, GameLog log)
     {
@@ -65,13 +85,78 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Sends the frame last prepared to the window: the scene is kept in a picture of the window's size, in which
-    /// only the area that changed since the last frame is drawn again, and that picture is copied to the window.
+    /// Draws the window's frames into its back buffer in place and shows only what changed, when the surface allows
+    /// it (a software renderer that can show part of the back buffer); otherwise frames go through a picture of
+    /// the window's size and a swap.
     /// </summary>
-    public void SubmitToWindow()
+    public void UseSurface(GlxSurface? surface) => _surface = surface is { IsSoftware: true, CanShowPart: true } ? surface : null;
+
+    /// <summary>True when frames are drawn in place and shown in parts (see <see cref="UseSurface"/>).</summary>
+    public bool DrawsInPlace => _surface is not null;
+
+    /// <summary>
+    /// Sends the frame last prepared to the window, drawing again only the areas that changed since the last
+    /// frame, and says how it is to be shown: by a swap, or as the areas in <see cref="LastDirty"/>.
+    /// <paramref name="showAll"/> asks for the whole window to be shown again (the window system lost its pixels).
+    /// </summary>
+    public WindowShow SubmitToWindow(bool showAll, double now)
     {
         var pp = _device.PresentationParameters;
-        Rectangle? dirty = null;
+        return _surface is null ? SubmitThroughCanvas(pp) : SubmitInPlace(pp, showAll, now);
+    }
+
+    private WindowShow SubmitInPlace(PresentationParameters pp, bool showAll, double now)
+    {
+        var size = (pp.BackBufferWidth, pp.BackBufferHeight);
+        var target = new Rectangle(0, 0, size.BackBufferWidth, size.BackBufferHeight);
+        if (_swapped)
+        {
+            // A swap may leave the back buffer with other pixels; the driver says whether it kept the last frame's.
+            _swapped = false;
+            _backValid = _surface!.Age() == 1;
+        }
+
+        var whole = !_backValid || size != _backSize || !DirtyAreas(target.Width, target.Height);
+        if (whole)
+        {
+            _dirty.Clear();
+            _dirty.Add(target);
+            _device.Clear(XnaColor.Black);
+            _painter.Submit();
+        }
+        else
+        {
+            _painter.Submit(_dirty);
+        }
+
+        Count(whole);
+
+        // Swaps are still needed now and then: only a swap lets the driver take a new window size, and the
+        // framework frees the textures given up since the last one at a swap (a swap costs a whole frame after it).
+        var released = Texts.DropCount != _dropsAtSwap;
+        var swap = size != _backSize || (released && now - _lastSwap >= SwapInterval) || now - _lastSwap >= LongestWithoutSwap;
+        _backSize = size;
+        _backValid = true;
+        if (swap)
+        {
+            _lastSwap = now;
+            _dropsAtSwap = Texts.DropCount;
+            _swapped = true;
+            return WindowShow.Swap;
+        }
+
+        if (showAll && !whole)
+        {
+            _dirty.Clear();
+            _dirty.Add(target);
+        }
+
+        return WindowShow.Parts;
+    }
+
+    private WindowShow SubmitThroughCanvas(PresentationParameters pp)
+    {
+        var whole = true;
         if (_canvas is null || _canvas.Width != pp.BackBufferWidth || _canvas.Height != pp.BackBufferHeight)
         {
             _canvas?.Dispose();
@@ -79,35 +164,76 @@ internal sealed class SceneRenderer : IDisposable
         }
         else
         {
-            dirty = _painter.Dirty();
+            whole = !DirtyAreas(pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         _device.SetRenderTarget(_canvas);
-        if (dirty is null)
+        if (whole)
         {
             _device.Clear(XnaColor.Black);
             _painter.Submit();
         }
-        else if (!dirty.Value.IsEmpty)
-        {
-            // Everything drawn lies inside the design area, whose first call fills it opaquely: no clear needed.
-            _painter.Submit(dirty);
-        }
         else
         {
-            _painter.Submit(Rectangle.Empty);
+            // Everything drawn lies inside the design area, whose first call fills it opaquely: no clear needed.
+            _painter.Submit(_dirty);
         }
 
-        LastDirty = dirty ?? new Rectangle(0, 0, _canvas.Width, _canvas.Height);
+        Count(whole);
         _device.SetRenderTarget(null);
         _copy ??= new SpriteBatch(_device);
         _copy.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _copy.Draw(_canvas, Vector2.Zero, XnaColor.White);
         _copy.End();
+        return WindowShow.Swap;
     }
 
-    /// <summary>The area of the window drawn again in the last <see cref="SubmitToWindow"/>.</summary>
-    public Rectangle LastDirty { get; private set; }
+    /// <summary>Frames drawn to the window, how many of them whole, and the pixels drawn again in all.</summary>
+    public (long Frames, long Whole, long Pixels) Redrawn => (_redrawnFrames, _wholeFrames, _redrawnPixels);
+
+    private void Count(bool whole)
+    {
+        _redrawnFrames++;
+        _wholeFrames += whole ? 1 : 0;
+        foreach (var r in _dirty)
+        {
+            _redrawnPixels += (long)r.Width * r.Height;
+        }
+    }
+
+    /// <summary>Where the last frame drawn to the window was drawn again (the whole window when it was drawn whole).</summary>
+    public IReadOnlyList<Rectangle> LastDirty => _dirty;
+
+    // Works out where the frame prepared differs from the one on the target; false when it must be drawn whole.
+    private bool DirtyAreas(int width, int height)
+    {
+        var target = new Rectangle(0, 0, width, height);
+        if (!_painter.DirtyAreas(_dirty))
+        {
+            _dirty.Clear();
+            _dirty.Add(target);
+            return false;
+        }
+
+        long size = 0;
+        for (var i = 0; i < _dirty.Count; i++)
+        {
+            _dirty[i] = Rectangle.Intersect(_dirty[i], target);
+            size += (long)_dirty[i].Width * _dirty[i].Height;
+        }
+
+        _dirty.RemoveAll(r => r.Width <= 0 || r.Height <= 0);
+
+        // Most of the window changed: one pass over everything costs less than several over parts of it.
+        if (size * 10 >= (long)width * height * 7)
+        {
+            _dirty.Clear();
+            _dirty.Add(target);
+            return false;
+        }
+
+        return true;
+    }
 
     /// <summary>The next frame must be drawn even if it shows what the last one did (the window lost its pixels).</summary>
     public void Forget() => _painter.Forget();

@@ -32,6 +32,9 @@ internal sealed class TextDrawer : IDisposable
     /// <summary>Outlined lines drawn into their pictures since start-up (a steady frame draws none).</summary>
     public int BakeCount => _baker?.BakeCount ?? 0;
 
+    /// <summary>Pictures of outlined lines given up so far.</summary>
+    public int DropCount => _baker?.DropCount ?? 0;
+
     public void Dispose() => _baker?.Dispose();
 
     public TextBlock Block(object owner, FontFace face, bool bold, in TextBlockRequest request)

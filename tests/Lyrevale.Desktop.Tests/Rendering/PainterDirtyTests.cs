@@ -1,3 +1,4 @@
+using Lyrevale.Desktop.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using static Lyrevale.Desktop.Rendering.Painter;
@@ -7,20 +8,21 @@ namespace Lyrevale.Desktop.Tests.Rendering;
 public sealed class PainterDirtyTests
 {
     private static readonly PaintCommand Design = Clip(0, 0, 700, 1200);
+    private static readonly PaintCommand Background = Fill(0, 0, 700, 1200);
 
     [Fact]
     public void An_unchanged_frame_has_nothing_to_redraw()
     {
-        PaintCommand[] frame = [Design, Fill(0, 0, 700, 1200), Sprite(100, 100, 50, 40)];
-        Assert.Equal(Rectangle.Empty, DirtyArea(frame, frame.ToArray()));
+        PaintCommand[] frame = [Design, Background, Sprite(100, 100, 50, 40)];
+        Assert.Empty(Areas(frame, frame.ToArray()));
     }
 
     [Fact]
     public void A_moved_sprite_redraws_where_it_was_and_where_it_is_a_pixel_wider()
     {
-        PaintCommand[] before = [Design, Fill(0, 0, 700, 1200), Sprite(100, 100, 50, 40)];
-        PaintCommand[] now = [Design, Fill(0, 0, 700, 1200), Sprite(120, 100, 50, 40)];
-        Assert.Equal(new Rectangle(99, 99, 72, 42), DirtyArea(now, before));
+        PaintCommand[] before = [Design, Background, Sprite(100, 100, 50, 40)];
+        PaintCommand[] now = [Design, Background, Sprite(120, 100, 50, 40)];
+        Assert.Equal([new Rectangle(99, 99, 72, 42)], Areas(now, before));
     }
 
     [Fact]
@@ -28,7 +30,7 @@ public sealed class PainterDirtyTests
     {
         PaintCommand[] before = [Design, Clip(0, 0, 110, 1200), Sprite(100, 100, 50, 40)];
         PaintCommand[] now = [Design, Clip(0, 0, 110, 1200), Sprite(100, 100, 50, 40, alpha: 128)];
-        Assert.Equal(new Rectangle(99, 99, 11, 42), DirtyArea(now, before));
+        Assert.Equal([new Rectangle(99, 99, 11, 42)], Areas(now, before));
     }
 
     [Fact]
@@ -41,16 +43,70 @@ public sealed class PainterDirtyTests
         Assert.InRange(bounds.Bottom, 100 + 56, 100 + 58 + 2);
     }
 
-    [Theory]
-    [InlineData("a call more")]
-    [InlineData("another clip")]
-    public void A_frame_that_cannot_be_matched_call_for_call_is_drawn_whole(string change)
+    [Fact]
+    public void Changes_far_apart_are_drawn_as_separate_areas_and_near_ones_as_one()
     {
-        PaintCommand[] before = [Design, Sprite(100, 100, 50, 40)];
-        PaintCommand[] now = change == "a call more"
-            ? [Design, Sprite(100, 100, 50, 40), Sprite(300, 300, 5, 5)]
-            : [Clip(0, 0, 600, 1200), Sprite(100, 100, 50, 40)];
-        Assert.Null(DirtyArea(now, before));
+        PaintCommand[] before = [Design, Background, Sprite(10, 10, 20, 20), Sprite(40, 10, 20, 20), Sprite(600, 1100, 20, 20)];
+        PaintCommand[] now = [Design, Background, Sprite(10, 10, 20, 20, alpha: 1), Sprite(40, 10, 20, 20, alpha: 1), Sprite(600, 1100, 20, 20, alpha: 1)];
+        var areas = Areas(now, before);
+        Assert.Equal(2, areas.Count);
+        Assert.Contains(new Rectangle(9, 9, 52, 22), areas);
+        Assert.Contains(new Rectangle(599, 1099, 22, 22), areas);
+    }
+
+    [Theory]
+    [InlineData("a glyph more in the middle")]
+    [InlineData("a glyph fewer in the middle")]
+    [InlineData("a line drawn as one picture instead of its glyphs")]
+    public void Calls_added_or_removed_redraw_only_where_they_are(string change)
+    {
+        // A row of glyphs near the top, and much drawn after it further down that does not change.
+        var row = Enumerable.Range(0, 8).Select(i => Glyph(100 + (10 * i), 50)).ToList();
+        var after = Enumerable.Range(0, 30).Select(i => Sprite(20 * i, 800, 18, 18)).ToArray();
+        var changed = change switch
+        {
+            "a glyph more in the middle" => [.. row[..4], Glyph(500, 50), .. row[4..]],
+            "a glyph fewer in the middle" => [.. row[..3], .. row[4..]],
+            _ => new List<PaintCommand> { Picture(100, 50, 80, 12) },
+        };
+        PaintCommand[] before = [Design, Background, .. row, .. after];
+        PaintCommand[] now = [Design, Background, .. changed, .. after];
+
+        var areas = Areas(now, before);
+        Assert.NotEmpty(areas);
+        Assert.All(areas, a => Assert.True(a.Bottom < 800, $"{a} reaches the unchanged calls below"));
+    }
+
+    [Fact]
+    public void A_call_drawn_under_another_clip_counts_as_changed()
+    {
+        PaintCommand[] before = [Design, Background, Clip(0, 0, 700, 600), Sprite(100, 500, 50, 200)];
+        PaintCommand[] now = [Design, Background, Clip(0, 0, 700, 650), Sprite(100, 500, 50, 200)];
+        var areas = Areas(now, before);
+        Assert.Equal([new Rectangle(99, 499, 52, 151)], areas);
+    }
+
+    [Fact]
+    public void Many_scattered_changes_come_out_as_a_few_areas_covering_them_all()
+    {
+        var spots = Enumerable.Range(0, 40).Select(i => ((i * 97) % 650, (i * 331) % 1150)).ToArray();
+        PaintCommand[] before = [Design, Background, .. spots.Select(p => Sprite(p.Item1, p.Item2, 10, 10))];
+        PaintCommand[] now = [Design, Background, .. spots.Select(p => Sprite(p.Item1, p.Item2, 10, 10, alpha: 9))];
+
+        var areas = Areas(now, before);
+        Assert.InRange(areas.Count, 1, FrameDiff.MaxAreas);
+        foreach (var (x, y) in spots)
+        {
+            var spot = Rectangle.Intersect(new Rectangle(x - 1, y - 1, 12, 12), Design.Dest);
+            Assert.Contains(areas, a => a.Contains(spot));
+        }
+    }
+
+    private static List<Rectangle> Areas(PaintCommand[] now, PaintCommand[] before)
+    {
+        var areas = new List<Rectangle>();
+        new FrameDiff().Areas(now, before, areas);
+        return areas;
     }
 
     private static PaintCommand Clip(int x, int y, int w, int h) =>
@@ -61,4 +117,10 @@ public sealed class PainterDirtyTests
 
     private static PaintCommand Sprite(float x, float y, int w, int h, byte alpha = 255) =>
         new(PaintKind.Sprite, null, new Vector2(x, y), new Rectangle(0, 0, w, h), new Color((byte)255, (byte)255, (byte)255, alpha), 0, Vector2.One, SpriteEffects.None, default);
+
+    private static PaintCommand Glyph(float x, float y) =>
+        new(PaintKind.Plain, null, new Vector2(x, y), new Rectangle((int)x % 64, 0, 9, 12), Color.White, 0, Vector2.One, SpriteEffects.None, default);
+
+    private static PaintCommand Picture(float x, float y, int w, int h) =>
+        new(PaintKind.Plain, null, new Vector2(x, y), new Rectangle(0, 0, w, h), Color.White, 0, Vector2.One, SpriteEffects.None, default);
 }
