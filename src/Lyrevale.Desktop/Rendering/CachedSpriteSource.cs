@@ -1,10 +1,15 @@
 namespace Lyrevale.Desktop.Rendering;
 
-/// <summary>Sprites from the picture cache when it has them, else from the drawing source (and kept for next time).</summary>
+/// <summary>
+/// Sprites from the picture cache when it has them, else from the drawing source (and kept for next time).
+/// Every cached picture is read into the same buffer, which the next call overwrites: the renderer uploads the
+/// pixels at once, and a room or a flip-book of large pictures then leaves no large arrays behind for the GC.
+/// </summary>
 internal sealed class CachedSpriteSource : ISpriteSource
 {
     private readonly ISpriteSource _draw;
     private readonly PictureCache? _cache;
+    private byte[] _pixels = [];
 
     public CachedSpriteSource(ISpriteSource draw, PictureCache? cache)
     {
@@ -14,5 +19,15 @@ internal sealed class CachedSpriteSource : ISpriteSource
 
     public PictureCache? Cache => _cache;
 
-    public SpriteImage? TryGet(string name) => _cache is null ? _draw.TryGet(name) : _cache.Get(name, () => _draw.TryGet(name));
+    public SpriteImage? TryGet(string name) => _cache is null ? _draw.TryGet(name) : _cache.Get(name, () => _draw.TryGet(name), Pixels);
+
+    private byte[] Pixels(int length)
+    {
+        if (_pixels.Length < length)
+        {
+            _pixels = GC.AllocateUninitializedArray<byte>(length);
+        }
+
+        return _pixels;
+    }
 }

@@ -7,6 +7,10 @@ namespace Lyrevale.Desktop.Rendering;
 /// </summary>
 internal interface ISpriteSource
 {
-    /// <summary>The picture called <paramref name="name"/>, or null when there is none.</summary>
+    /// <summary>
+    /// The picture called <paramref name="name"/>, or null when there is none. Its pixels are only good until the
+    /// next call (a source may read every picture into one buffer, so <see cref="SpriteImage.Rgba"/> may also be
+    /// longer than the picture): use them at once.
+    /// </summary>
     SpriteImage? TryGet(string name);
 }

@@ -91,9 +91,10 @@ internal sealed class PictureCache
     }
 
     /// <summary>The picture from the cache, else drawn by <paramref name="draw"/> and stored for next time.</summary>
-    public SpriteImage? Get(string name, Func<SpriteImage?> draw)
+    /// <param name="buffer">Gives the array a cached picture's pixels are read into, for a length (a new one when null).</param>
+    public SpriteImage? Get(string name, Func<SpriteImage?> draw, Func<int, byte[]>? buffer = null)
     {
-        if (TryRead(name) is { } cached)
+        if (TryRead(name, buffer) is { } cached)
         {
             Hits++;
             return cached;
@@ -132,7 +133,7 @@ internal sealed class PictureCache
     internal string PathOf(string name) =>
         Path.Combine(_folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..40] + ".pic");
 
-    internal SpriteImage? TryRead(string name)
+    internal SpriteImage? TryRead(string name, Func<int, byte[]>? buffer = null)
     {
         var path = PathOf(name);
         try
@@ -168,10 +169,11 @@ internal sealed class PictureCache
                 return null;
             }
 
-            // The pixels go straight into the picture's own buffer; the checksum covers header and pixels.
-            var rgba = GC.AllocateUninitializedArray<byte>(w * h * 4);
-            file.ReadExactly(rgba);
-            return ChecksumHolds(file, header, rgba) ? new SpriteImage(name, w, h, rgba, left, top, right, bottom) : null;
+            // The pixels go straight into the picture's buffer; the checksum covers header and pixels.
+            var size = w * h * 4;
+            var rgba = buffer?.Invoke(size) ?? GC.AllocateUninitializedArray<byte>(size);
+            file.ReadExactly(rgba.AsSpan(0, size));
+            return ChecksumHolds(file, header, rgba.AsSpan(0, size)) ? new SpriteImage(name, w, h, rgba, left, top, right, bottom) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -214,7 +216,7 @@ internal sealed class PictureCache
     }
 
     /// <summary>Reads the SHA-256 that ends the file and tells whether it is the one of the header and body read before it.</summary>
-    private static bool ChecksumHolds(FileStream file, byte[] header, byte[] body)
+    private static bool ChecksumHolds(FileStream file, byte[] header, ReadOnlySpan<byte> body)
     {
         Span<byte> stored = stackalloc byte[HashBytes];
         file.ReadExactly(stored);

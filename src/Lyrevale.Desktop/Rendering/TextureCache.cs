@@ -15,6 +15,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<string, SpriteTexture?> _byName = new();
     private readonly Dictionary<int, SpriteTexture> _rounded = new();
     private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
+    private byte[] _spread = [];
 
     public TextureCache(GraphicsDevice device, ISpriteSource sprites, GameLog log)
     {
@@ -69,8 +70,9 @@ internal sealed class TextureCache : IDisposable
         {
             var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
             texture.SetData(image.Rgba, 0, image.Width * image.Height * 4);
-            UploadedBytes += image.Rgba.Length + (image.IsSliced ? (image.Width + (2 * SpriteTexture.CellGap)) * (image.Height + (2 * SpriteTexture.CellGap)) * 4L : 0);
-            var cells = image.IsSliced ? Upload(SpreadCells(image.Rgba, image.Width, image.Height, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom), image.Width + (2 * SpriteTexture.CellGap), image.Height + (2 * SpriteTexture.CellGap)) : null;
+            UploadedBytes += (image.Width * image.Height * 4L) + (image.IsSliced ? (image.Width + (2 * SpriteTexture.CellGap)) * (image.Height + (2 * SpriteTexture.CellGap)) * 4L : 0);
+            // The spread copy is made in a buffer kept for the next one: only the texture keeps the pixels.
+            var cells = image.IsSliced ? Upload(_spread = SpreadCells(image.Rgba, image.Width, image.Height, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom, _spread), image.Width + (2 * SpriteTexture.CellGap), image.Height + (2 * SpriteTexture.CellGap)) : null;
             if (!image.IsSliced && AllOpaque(image.Rgba.AsSpan(0, image.Width * image.Height * 4)))
             {
                 _opaque.Add(texture);
@@ -126,14 +128,15 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>
     /// The 9-slice cells of an RGBA picture moved apart by <see cref="SpriteTexture.CellGap"/> texels in each direction;
-    /// each texel of a gap repeats the nearest texel of the cell on its side.
+    /// each texel of a gap repeats the nearest texel of the cell on its side. Written into <paramref name="into"/>
+    /// when it is long enough (the array returned may then be longer than the spread picture).
     /// </summary>
-    internal static byte[] SpreadCells(byte[] rgba, int width, int height, int left, int top, int right, int bottom)
+    internal static byte[] SpreadCells(byte[] rgba, int width, int height, int left, int top, int right, int bottom, byte[]? into = null)
     {
         const int gap = SpriteTexture.CellGap;
         var w = width + (2 * gap);
         var h = height + (2 * gap);
-        var output = new byte[w * h * 4];
+        var output = into is not null && into.Length >= w * h * 4 ? into : new byte[w * h * 4];
         for (var y = 0; y < h; y++)
         {
             var sy = Source(y, height, top, bottom);
@@ -178,7 +181,7 @@ internal sealed class TextureCache : IDisposable
     private Texture2D Upload(byte[] rgba, int width, int height)
     {
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(rgba);
+        texture.SetData(rgba, 0, width * height * 4);
         return texture;
     }
 

@@ -132,6 +132,25 @@ public sealed class PictureCacheTests : IDisposable
         again.Flush(TimeSpan.FromSeconds(10));
     }
 
+    [Fact]
+    public void Cached_sprites_are_read_into_one_buffer_and_each_comes_out_whole()
+    {
+        var first = Open("v1");
+        first.Get("room/bed", Draw);
+        first.Get("room/desk", () => new SpriteImage("room/desk", 1, 1, [1, 2, 3, 4], 0, 0, 0, 0));
+        Assert.True(first.Flush(TimeSpan.FromSeconds(10)));
+
+        var source = new CachedSpriteSource(DelegateSpriteSource.None, Open("v1"));
+        var bed = source.TryGet("room/bed")!;
+        Assert.Equal(Pixels(), bed.Rgba[..24]);
+        var buffer = bed.Rgba;
+        var desk = source.TryGet("room/desk")!;
+        Assert.Same(buffer, desk.Rgba);
+        Assert.Equal(new byte[] { 1, 2, 3, 4 }, desk.Rgba[..4]);
+        Assert.Equal(Pixels(), source.TryGet("room/bed")!.Rgba[..24]);
+        Assert.Equal(1, _draws);
+    }
+
     private PictureCache Open(string version) => PictureCache.Open(version, _log, _home)!;
 
     private SpriteImage? Draw()
