@@ -87,15 +87,16 @@ internal static class DesktopApp
         var save = SaveOpening.Start(dataDirectory, script, clock, log);
         try
         {
-            var kit = new ArtKit();
+            // Made only when a picture is not in the cache: setting up its recipes is a good part of a warm start.
+            var kit = new Lazy<ArtKit>(() => new ArtKit());
 
             // Pictures drawn once are kept for later starts, keyed by the code that draws them and the library it uses.
             var sprites = new CachedSpriteSource(
-                new DelegateSpriteSource(name => kit.TryDraw(name, out var a)
+                new DelegateSpriteSource(name => kit.Value.TryDraw(name, out var a)
                     ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
                     : null),
                 PictureCache.Open(PictureCache.VersionOf(typeof(ArtKit), typeof(SkiaSharp.SKBitmap)), log));
-            var run = new RunContext(options, dataDirectory, save, log, clock, sprites, script);
+            var run = new RunContext(options, dataDirectory, save, log, clock, sprites, kit, script);
             try
             {
                 return RunWindow(run) ?? SaveFailure(log, options, dataDirectory, save.Failure()!);

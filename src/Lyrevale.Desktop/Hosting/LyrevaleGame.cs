@@ -152,8 +152,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         services.Set<IUrlOpener>(new SystemUrlOpener(_run.Log));
         _notifications = CreateNotifications();
         services.Set<INotificationService>(_notifications);
-        var kit = new Art.ArtKit();
-        _pictures = new RuntimePictures(_run.Sprites, name => kit.TryDraw(name, out var a) ? a : null, _run.Log);
+        _pictures = new RuntimePictures(_run.Sprites, name => _run.Kit.Value.TryDraw(name, out var a) ? a : null, _run.Log);
         _capture = new BackBufferCapture(_run.Log);
         services.Set<IPictureService>(_pictures);
         services.Set<IScreenCapture>(_capture);

@@ -1,3 +1,4 @@
+using Lyrevale.Art;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Desktop.Rendering;
 using Lyrevale.Engine.Diagnostics;
@@ -7,4 +8,4 @@ using Lyrevale.Game.Hosting;
 namespace Lyrevale.Desktop.Hosting;
 
 /// <summary>What the window is started with: the options, the save being opened and the platform pieces.</summary>
-internal sealed record RunContext(DesktopOptions Options, string DataDirectory, SaveOpening Save, GameLog Log, DesktopLocalClock Clock, ISpriteSource Sprites, SceneScript? Script = null);
+internal sealed record RunContext(DesktopOptions Options, string DataDirectory, SaveOpening Save, GameLog Log, DesktopLocalClock Clock, ISpriteSource Sprites, Lazy<ArtKit> Kit, SceneScript? Script = null);
