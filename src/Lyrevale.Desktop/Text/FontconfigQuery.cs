@@ -4,29 +4,43 @@ using System.Diagnostics;
 namespace Lyrevale.Desktop.Text;
 
 /// <summary>
-/// Asks fontconfig's fc-match. fc-match always answers with something, so the family is checked. Each pattern is
-/// asked once; <see cref="Prefetch"/> asks a set of them at the same time, in the background, while the start
-/// does other things (each fc-match takes ten milliseconds or more).
+/// Asks fontconfig: its library in the process when it is there, else its fc-match program. fontconfig always
+/// answers with something, so the family is checked. Each pattern is asked once; <see cref="Prefetch"/> asks a set
+/// of them in the background while the start does other things.
 /// </summary>
 internal sealed class FontconfigQuery : IFontQuery
 {
     private readonly ConcurrentDictionary<string, Lazy<Task<FontFaceFile?>>> _answers = new();
 
+    // Loaded on the first question's thread: the library brings its own dependencies along.
+    private readonly Lazy<FontconfigLibrary?> _library = new(FontconfigLibrary.TryLoad);
+
     /// <summary>The process's one query, shared so a prefetch at start serves the font plan later.</summary>
     public static FontconfigQuery Shared { get; } = new();
 
-    /// <summary>Starts asking for these faces (regular and bold) and plain sans-serif, without waiting.</summary>
+    /// <summary>Starts asking for these faces (regular and bold) and plain sans-serif, one after another on one worker, without waiting.</summary>
     public void Prefetch(IEnumerable<string> families)
     {
+        var pending = new List<(string Pattern, TaskCompletionSource<FontFaceFile?> Answer)>();
         foreach (var bold in (bool[])[false, true])
         {
-            foreach (var family in families)
+            foreach (var pattern in families.Select(f => Pattern(f, bold)).Append(SansPattern(bold)))
             {
-                _ = Ask(Pattern(family, bold));
+                var answer = new TaskCompletionSource<FontFaceFile?>(TaskCreationOptions.RunContinuationsAsynchronously);
+                if (_answers.TryAdd(pattern, new Lazy<Task<FontFaceFile?>>(answer.Task)))
+                {
+                    pending.Add((pattern, answer));
+                }
             }
-
-            _ = Ask(SansPattern(bold));
         }
+
+        _ = Task.Run(() =>
+        {
+            foreach (var (pattern, answer) in pending)
+            {
+                answer.SetResult(Match(pattern));
+            }
+        });
     }
 
     public FontFaceFile? Find(string family, bool bold)
@@ -63,7 +77,18 @@ internal sealed class FontconfigQuery : IFontQuery
         return false;
     }
 
-    private static FontFaceFile? Match(string pattern)
+    private FontFaceFile? Match(string pattern)
+    {
+        if (_library.Value is { } library)
+        {
+            var found = library.Match(pattern);
+            return found is not null && File.Exists(found.Path) ? found : null;
+        }
+
+        return MatchWithProgram(pattern);
+    }
+
+    internal static FontFaceFile? MatchWithProgram(string pattern)
     {
         try
         {

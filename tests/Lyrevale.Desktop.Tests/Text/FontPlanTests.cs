@@ -58,6 +58,21 @@ public sealed class FontPlanTests
     public void Fontconfig_answers_count_only_for_the_family_asked_for(string families, string wanted, bool matches) =>
         Assert.Equal(matches, FontconfigQuery.FamilyMatches(families, wanted));
 
+    [Theory]
+    [InlineData("Noto Sans CJK JP:style=Regular")]
+    [InlineData("Noto Sans CJK SC:style=Bold")]
+    [InlineData("Noto Sans:style=Bold")]
+    [InlineData("No Such Family Anywhere:style=Regular")] // fontconfig's stand-in, the same either way
+    [InlineData("sans-serif:bold")]
+    public void Fontconfig_in_the_process_answers_as_fc_match_does(string pattern)
+    {
+        var library = FontconfigLibrary.TryLoad();
+        var program = FontconfigQuery.MatchWithProgram(pattern);
+        Assert.NotNull(library);
+        Assert.NotNull(program);
+        Assert.Equal(program, library.Match(pattern));
+    }
+
     private sealed class FakeQuery : IFontQuery
     {
         private readonly FontFaceFile[] _installed;
