@@ -12,6 +12,9 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, byte[]?> _files = new();
     private readonly Dictionary<(FontFace, bool), FontRole> _roles = new();
 
+    /// <summary>Size of each glyph atlas texture.</summary>
+    internal const int AtlasWidth = 1024, AtlasHeight = 256;
+
     public FontLibrary(FontPlan plan, GameLog log)
     {
         _plan = plan;
@@ -52,7 +55,10 @@ internal sealed class FontLibrary : IDisposable
     private FontRole Build(IReadOnlyList<FontFaceFile> chain)
     {
         var loader = new CollectionFontLoader();
-        var system = new FontSystem(new FontSystemSettings { FontLoader = loader, PremultiplyAlpha = true })
+        // Glyph atlases are textures, and a software renderer keeps each in memory whole. The library's 1024 × 1024
+        // (4 MiB per role) is mostly empty in a Latin script, so an atlas is a quarter of that high; a full one gets
+        // another beside it. The width stays, so glyphs are packed where they always were.
+        var system = new FontSystem(new FontSystemSettings { FontLoader = loader, PremultiplyAlpha = true, TextureWidth = AtlasWidth, TextureHeight = AtlasHeight })
         {
             UseKernings = false,
         };
