@@ -9,7 +9,7 @@ internal sealed class FontLibrary : IDisposable
 {
     private readonly FontPlan _plan;
     private readonly GameLog _log;
-    private readonly Dictionary<string, byte[]?> _files = new();
+    private readonly Dictionary<string, MappedFontFile?> _files = new();
     private readonly Dictionary<(FontFace, bool), FontRole> _roles = new();
 
     /// <summary>Size of each glyph atlas texture.</summary>
@@ -25,8 +25,8 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Bytes of font files held (each file once, whichever roles share it).</summary>
-    public long FileBytes => _files.Values.Sum(f => (long)(f?.Length ?? 0));
+    /// <summary>Bytes of font files mapped (each file once, whichever roles share it; only the pages read are resident).</summary>
+    public long FileBytes => _files.Values.Sum(f => f?.Length ?? 0);
 
     /// <summary>Finds the system's fonts through fontconfig.</summary>
     public static FontLibrary FromSystem(GameLog log) => new(FontPlan.Build(FontconfigQuery.Shared), log);
@@ -70,16 +70,15 @@ internal sealed class FontLibrary : IDisposable
             while (next < chain.Count)
             {
                 var face = chain[next++];
-                var data = Load(face.Path);
-                if (data is null)
+                var file = Load(face.Path);
+                if (file is null)
                 {
                     continue;
                 }
 
-                loader.Want(data, face.Index);
                 try
                 {
-                    system.AddFont(data);
+                    system.AddFont(loader.Want(file, face.Index));
                     return true;
                 }
                 catch (ArgumentException e)
@@ -101,7 +100,7 @@ internal sealed class FontLibrary : IDisposable
         return new FontRole(system, loader.Loaded, LoadNext);
     }
 
-    private byte[]? Load(string path)
+    private MappedFontFile? Load(string path)
     {
         if (_files.TryGetValue(path, out var data))
         {
@@ -110,7 +109,7 @@ internal sealed class FontLibrary : IDisposable
 
         try
         {
-            data = File.ReadAllBytes(path);
+            data = MappedFontFile.Open(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -130,5 +129,11 @@ internal sealed class FontLibrary : IDisposable
         }
 
         _roles.Clear();
+        foreach (var file in _files.Values)
+        {
+            file?.Dispose();
+        }
+
+        _files.Clear();
     }
 }

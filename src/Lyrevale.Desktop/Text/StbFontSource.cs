@@ -32,6 +32,24 @@ internal sealed unsafe class StbFontSource : IFontSource
         FaceIndex = faceIndex;
     }
 
+    /// <summary>A face read straight from a mapped file, which must outlive this source (no copy is made).</summary>
+    public StbFontSource(MappedFontFile file, int faceIndex)
+    {
+        var offset = StbTrueType.stbtt_GetFontOffsetForIndex(file.Pointer, faceIndex);
+        if (offset < 0)
+        {
+            throw new ArgumentException($"The font file has no face {faceIndex}.", nameof(faceIndex));
+        }
+
+        _font = new StbTrueType.stbtt_fontinfo();
+        if (StbTrueType.stbtt_InitFont(_font, file.Pointer, offset) == 0)
+        {
+            throw new ArgumentException($"Face {faceIndex} of the font file cannot be read.", nameof(file));
+        }
+
+        FaceIndex = faceIndex;
+    }
+
     public int FaceIndex { get; }
 
     public int? GetGlyphId(int codepoint)

@@ -37,6 +37,20 @@ public sealed class FontTests : IClassFixture<SystemFonts>
         Assert.Throws<ArgumentException>(() => new StbFontSource(data, 99));
     }
 
+    [Fact]
+    public void A_mapped_font_file_draws_the_glyphs_the_file_read_whole_draws()
+    {
+        var path = new FontconfigQuery().Find("Noto Sans CJK JP", false)!.Path;
+        using var file = MappedFontFile.Open(path);
+        var mapped = new StbFontSource(file, 1);
+        var read = new StbFontSource(File.ReadAllBytes(path), 1);
+        Assert.Equal(Raster(read, '直'), Raster(mapped, '直'));
+        Assert.Equal(Raster(read, 'g'), Raster(mapped, 'g'));
+        Assert.Throws<ArgumentException>(() => new StbFontSource(file, 99));
+        mapped.Dispose();
+        read.Dispose();
+    }
+
     [Theory]
     [InlineData(FontFace.Japanese)]
     [InlineData(FontFace.English)]
