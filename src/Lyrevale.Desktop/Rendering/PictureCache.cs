@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Engine.Diagnostics;
@@ -18,13 +18,13 @@ namespace Lyrevale.Desktop.Rendering;
 /// </summary>
 internal sealed class PictureCache
 {
-    private static readonly byte[] Magic = "LYVPIC01"u8.ToArray();
-    private static readonly byte[] BytesMagic = "LYVBYT01"u8.ToArray();
+    private static readonly byte[] Magic = "LYVPIC02"u8.ToArray();
+    private static readonly byte[] BytesMagic = "LYVBYT02"u8.ToArray();
     private const int MaxBytes = 256 << 20;
     private const int HeaderInts = 7; // width, height, four slices, name length
     private const int MaxSide = 16384;
     private const int MaxName = 1024;
-    private const int HashBytes = 32;
+    private const int HashBytes = 16;
 
     private readonly string _folder;
     private readonly GameLog _log;
@@ -81,13 +81,13 @@ internal sealed class PictureCache
     /// <summary>A version string for code in these assemblies: changes whenever any of them is rebuilt differently.</summary>
     public static string VersionOf(params Type[] types)
     {
-        var text = new StringBuilder("1");
+        var text = new StringBuilder("2");
         foreach (var t in types)
         {
             text.Append('|').Append(t.Assembly.ManifestModule.ModuleVersionId.ToString("N"));
         }
 
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..32];
+        return Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     /// <summary>The picture from the cache, else drawn by <paramref name="draw"/> and stored for next time.</summary>
@@ -131,7 +131,7 @@ internal sealed class PictureCache
     public bool Flush(TimeSpan limit) => Task.WaitAll([.. _writes.Values], limit);
 
     internal string PathOf(string name) =>
-        Path.Combine(_folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..40] + ".pic");
+        Path.Combine(_folder, Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(name))) + ".pic");
 
     internal SpriteImage? TryRead(string name, Func<int, byte[]>? buffer = null)
     {
@@ -215,20 +215,20 @@ internal sealed class PictureCache
         }
     }
 
-    /// <summary>Reads the SHA-256 that ends the file and tells whether it is the one of the header and body read before it.</summary>
+    /// <summary>Reads the checksum (XxHash128) that ends the file and tells whether it is the one of the header and body read before it.</summary>
     private static bool ChecksumHolds(FileStream file, byte[] header, ReadOnlySpan<byte> body)
     {
         Span<byte> stored = stackalloc byte[HashBytes];
         file.ReadExactly(stored);
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(header);
-        hash.AppendData(body);
+        var hash = new XxHash128();
+        hash.Append(header);
+        hash.Append(body);
         Span<byte> actual = stackalloc byte[HashBytes];
         hash.GetHashAndReset(actual);
         return actual.SequenceEqual(stored);
     }
 
-    /// <summary>A bytes file: magic, length and name length, the name, the bytes, then a SHA-256 of all of that.</summary>
+    /// <summary>A bytes file: magic, length and name length, the name, the bytes, then an XxHash128 of all of that (a check against damage: only the player can write here).</summary>
     internal static byte[] EncodeBytes(string name, byte[] payload)
     {
         var nameBytes = Encoding.UTF8.GetBytes(name);
@@ -239,14 +239,14 @@ internal sealed class PictureCache
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(BytesMagic.Length + 4), nameBytes.Length);
         nameBytes.CopyTo(bytes, BytesMagic.Length + 8);
         payload.CopyTo(bytes, headerLength);
-        SHA256.HashData(bytes.AsSpan(0, bytes.Length - HashBytes), bytes.AsSpan(bytes.Length - HashBytes));
+        XxHash128.Hash(bytes.AsSpan(0, bytes.Length - HashBytes), bytes.AsSpan(bytes.Length - HashBytes));
         return bytes;
     }
 
     // Bytes and pictures never share a file name, whatever they are called.
     private static string BytesKey(string name) => "\0bytes\0" + name;
 
-    /// <summary>The file's bytes: magic, sizes and slices, the name, the pixels, then a SHA-256 of all of that.</summary>
+    /// <summary>The file's bytes: magic, sizes and slices, the name, the pixels, then an XxHash128 of all of that (a check against damage: only the player can write here).</summary>
     internal static byte[] Encode(string name, SpriteImage image)
     {
         var nameBytes = Encoding.UTF8.GetBytes(name);
@@ -262,7 +262,7 @@ internal sealed class PictureCache
 
         nameBytes.CopyTo(bytes, Magic.Length + (HeaderInts * 4));
         image.Rgba.CopyTo(bytes, headerLength);
-        SHA256.HashData(bytes.AsSpan(0, bytes.Length - HashBytes), bytes.AsSpan(bytes.Length - HashBytes));
+        XxHash128.Hash(bytes.AsSpan(0, bytes.Length - HashBytes), bytes.AsSpan(bytes.Length - HashBytes));
         return bytes;
     }
 
