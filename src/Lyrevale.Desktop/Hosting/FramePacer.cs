@@ -3,7 +3,10 @@ namespace Lyrevale.Desktop.Hosting;
 /// <summary>
 /// When the next frame begins and whether a frame is shown: frames at the display's refresh while the window has
 /// the focus or is being used, a few a second while another window has it and nothing happens over this one; an
-/// unchanged picture is not drawn again until something (the window system included) asks for it. The scene is
+/// unchanged picture is not drawn again until something (the window system included) asks for it. While nothing
+/// moves on its own (only the odd flip-book frame of an idle figure) and nobody uses the window, frames are looked at
+/// every other refresh: a change then shows at most one refresh late, and anything that keeps moving brings the full
+/// rate back from its second frame. The scene is
 /// stepped every frame with the real time that passed, so slower frames never slow the game's time.
 /// Times are in seconds on any steady clock.
 /// </summary>
@@ -25,6 +28,7 @@ internal sealed class FramePacer
     private double _lastStart = double.NegativeInfinity;
     private double _lastInput = double.NegativeInfinity;
     private bool _mustPresent = true;
+    private int _changedRun;
 
     public FramePacer(double refreshHz)
     {
@@ -37,8 +41,23 @@ internal sealed class FramePacer
     public double ActiveInterval => EarlyShare / RefreshHz;
 
     /// <summary>The interval between frame starts now.</summary>
-    public double Interval(bool focused, double now) =>
-        focused || now - _lastInput < StillAfter ? ActiveInterval : Math.Max(ActiveInterval, UnfocusedInterval);
+    public double Interval(bool focused, double now)
+    {
+        if (now - _lastInput < StillAfter)
+        {
+            return ActiveInterval;
+        }
+
+        if (!focused)
+        {
+            return Math.Max(ActiveInterval, UnfocusedInterval);
+        }
+
+        return _changedRun >= 2 ? ActiveInterval : 2 * ActiveInterval;
+    }
+
+    /// <summary>A frame was worked out; <paramref name="changed"/> says whether it differs from the one before it.</summary>
+    public void FramePrepared(bool changed) => _changedRun = changed ? _changedRun + 1 : 0;
 
     /// <summary>Seconds to wait before the frame that would start at <paramref name="now"/> may start (0: start now).</summary>
     public double WaitBefore(bool focused, double now) => Math.Max(0, _lastStart + Interval(focused, now) - now);

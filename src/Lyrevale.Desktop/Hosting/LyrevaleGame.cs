@@ -336,7 +336,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         _renderer.Prepare(CurrentScene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
         _prepared = true;
-        if (!IsBenchmark && !_pacer.ShouldPresent(_renderer.Changed || _capture is { HasWaiting: true }))
+        var changed = _renderer.Changed;
+        _pacer.FramePrepared(changed);
+        if (!IsBenchmark && !_pacer.ShouldPresent(changed || _capture is { HasWaiting: true }))
         {
             SuppressDraw();
         }

@@ -371,5 +371,14 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     }
 
     /// <summary>One batch call: a clip starts a new batch with its scissor rectangle (<see cref="Dest"/>).</summary>
-    internal readonly record struct PaintCommand(PaintKind Kind, Texture2D? Texture, XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale, SpriteEffects Effects, Rectangle Dest);
+    internal readonly record struct PaintCommand(PaintKind Kind, Texture2D? Texture, XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale, SpriteEffects Effects, Rectangle Dest)
+    {
+        // Field by field, without the generic comparers a record would go through: every frame compares hundreds.
+        public bool Equals(PaintCommand other) =>
+            Kind == other.Kind && ReferenceEquals(Texture, other.Texture) && Position == other.Position && Source == other.Source
+            && Color == other.Color && Rotation == other.Rotation && Scale == other.Scale && Effects == other.Effects && Dest == other.Dest;
+
+        public override int GetHashCode() =>
+            HashCode.Combine(Kind, Texture is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Texture), Position, Source, Color.PackedValue, Rotation, Scale, Dest);
+    }
 }

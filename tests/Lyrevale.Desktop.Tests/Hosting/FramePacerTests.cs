@@ -17,11 +17,33 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void A_focused_window_runs_at_the_refresh_and_never_faster()
+    public void A_focused_window_where_things_move_runs_at_the_refresh_and_never_faster()
     {
         var pacer = new FramePacer(60);
-        var frames = Run(pacer, seconds: 10, focused: true);
+        var frames = Run(pacer, seconds: 10, focused: true, moving: true);
         Assert.InRange(frames / 10.0, 60, 60 / 0.9 + 1);
+    }
+
+    [Fact]
+    public void A_focused_window_where_nothing_moves_looks_every_other_refresh_until_something_keeps_moving()
+    {
+        var pacer = new FramePacer(60);
+        pacer.FrameStarted(0);
+        pacer.FramePrepared(changed: false);
+        var still = pacer.Interval(focused: true, now: 5);
+        Assert.Equal(2 * pacer.ActiveInterval, still, 9);
+
+        // A flip-book frame now and then keeps the slow rate; a second changed frame in a row brings the refresh back.
+        pacer.FramePrepared(changed: true);
+        Assert.Equal(still, pacer.Interval(focused: true, now: 5), 9);
+        pacer.FramePrepared(changed: true);
+        Assert.Equal(pacer.ActiveInterval, pacer.Interval(focused: true, now: 5), 9);
+        pacer.FramePrepared(changed: false);
+        Assert.Equal(still, pacer.Interval(focused: true, now: 5), 9);
+
+        // Input: the refresh at once, moving or not.
+        pacer.Input(5);
+        Assert.Equal(pacer.ActiveInterval, pacer.Interval(focused: true, now: 5.1), 9);
     }
 
     [Fact]
@@ -73,7 +95,7 @@ public sealed class FramePacerTests
     }
 
     // Frames started in a stretch of time by a loop that sleeps as told (each frame's own work takes 2 ms).
-    private static int Run(FramePacer pacer, double seconds, bool focused)
+    private static int Run(FramePacer pacer, double seconds, bool focused, bool moving = false)
     {
         var now = 0.0;
         var frames = 0;
@@ -81,6 +103,7 @@ public sealed class FramePacerTests
         {
             now += pacer.WaitBefore(focused, now);
             pacer.FrameStarted(now);
+            pacer.FramePrepared(moving);
             frames++;
             now += 0.002;
         }
