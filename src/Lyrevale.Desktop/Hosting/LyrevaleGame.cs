@@ -42,6 +42,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private readonly WindowPlacement _placement;
     private readonly RaiseRequest _raiseRequest;
     private SceneDirector? _director;
+    private Task<SceneParts>? _parts;
     private IPreferenceStore? _store;
 
     /// <summary>The scene last put on screen.</summary>
@@ -110,6 +111,8 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             throw new InvalidOperationException("no display was found (set DISPLAY or WAYLAND_DISPLAY)");
         }
+
+        _parts = Task.Run(MakeScene);
     }
 
     /// <summary>True once the window and its graphics device exist: failures before that are failures to open the window.</summary>
@@ -133,55 +136,10 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         PlaceWindow();
         _run.Log.Debug($"Window {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on the {SdlWindowFlags.VideoDriver() ?? "unknown"} video driver, {GraphicsDevice.Adapter.Description}.");
 
-        _fonts = FontLibrary.FromSystem(_run.Log);
-        StartTimeline.Mark(_run.Log, "fonts planned");
         // Throws when the save could not be opened: the window, not shown yet, then never is.
-        var save = _run.Save.Wait();
-        _store = save.Store;
-        // Clips are kept beside the pictures, keyed by the code that synthesises them.
-        _sounds = PictureCache.Open(PictureCache.VersionOf(typeof(Synth), typeof(Game.Sound.SoundClips)), _run.Log, kind: "sounds");
-        _audio = OpenAlAudioService.Create(_run.Log, _sounds);
-        var services = new ServiceRegistry();
-        services.Set<ITextMeasurer>(new FontTextMeasurer(_fonts));
-        services.Set(_audio);
-        var settings = GameSettingsFile.LoadAll(_run.DataDirectory, _run.Log);
-        services.Set(settings.Store);
-        services.Set(settings.Adverts);
-        services.Set<IAdvertService>(new HouseAdverts(settings.Adverts.Enabled));
-        services.Set<IDiamondStore>(new SimulatedDiamondStore());
-        services.Set<IUrlOpener>(new SystemUrlOpener(_run.Log));
-        _notifications = CreateNotifications();
-        services.Set<INotificationService>(_notifications);
-        _pictures = new RuntimePictures(_run.Sprites, name => _run.Kit.Value.TryDraw(name, out var a) ? a : null, _run.Log);
-        _capture = new BackBufferCapture(_run.Log);
-        services.Set<IPictureService>(_pictures);
-        services.Set<IScreenCapture>(_capture);
-        services.Set<IShareService>(new DesktopShareService(_run.Log));
-        services.Set<IClipboard>(new SdlClipboard(_run.Log));
-        services.Set<IAppFolders>(new DesktopAppFolders(_run.DataDirectory));
-        var serviceSettings = GameSettingsFile.LoadServices(_run.DataDirectory, _run.Log);
-        services.Set(serviceSettings.Share);
-        services.Set(serviceSettings.Promotion);
-        services.Set(serviceSettings.Attribution);
-        _web = new HttpWebService(_run.Log);
-        services.Set<IWebService>(_web);
-        services.Set<IAttributionService>(new LocalAttributionLog(_run.DataDirectory, _run.Log));
-        if (save.Backups is not null)
-        {
-            services.Set<ISaveBackups>(save.Backups);
-        }
-
-        var platform = new GamePlatform(_store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
-        // The window opens on the title, which stands while the main scene is made; a screenshot or a benchmark
-        // starts on the main scene.
-        var first = IsScreenshot || IsBenchmark ? GameLauncher.MainSceneName : GameLauncher.TitleSceneName;
-        _director = GameLauncher.CreateDirector(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion, _run.Options.Debug || settings.Debug), firstScene: first);
-        _director.SceneLoaded += scene => _run.Log.Debug($"The scene {scene.Name} was loaded.");
-        StartTimeline.Mark(_run.Log, "scene built");
-        _director.Start();
-        StartTimeline.Mark(_run.Log, "scene started");
-
-        _renderer = new SceneRenderer(GraphicsDevice, _pictures, _fonts, _run.Log);
+        var parts = _parts!.GetAwaiter().GetResult();
+        Adopt(parts);
+        _renderer = new SceneRenderer(GraphicsDevice, parts.Pictures, parts.Fonts, _run.Log);
         if (!IsScreenshot)
         {
             _surface = GlxSurface.Current();
@@ -205,6 +163,78 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             _run.Log.Warning("SDL's event watch is not available: very short clicks and key presses may be missed, and drags may not follow the pointer");
         }
     }
+
+    /// <summary>
+    /// The scene and the services it is built with, made on a worker while the window and its graphics device come
+    /// up. Nothing here touches the window or the device (fonts are measured from their files; audio is OpenAL,
+    /// which the window does not use); the loop takes everything over once <see cref="LoadContent"/> has waited.
+    /// </summary>
+    private SceneParts MakeScene()
+    {
+        var fonts = FontLibrary.FromSystem(_run.Log);
+        StartTimeline.Mark(_run.Log, "fonts planned");
+        var save = _run.Save.Wait();
+        // Clips are kept beside the pictures, keyed by the code that synthesises them.
+        var sounds = PictureCache.Open(PictureCache.VersionOf(typeof(Synth), typeof(Game.Sound.SoundClips)), _run.Log, kind: "sounds");
+        var audio = OpenAlAudioService.Create(_run.Log, sounds);
+        var services = new ServiceRegistry();
+        services.Set<ITextMeasurer>(new FontTextMeasurer(fonts));
+        services.Set(audio);
+        var settings = GameSettingsFile.LoadAll(_run.DataDirectory, _run.Log);
+        services.Set(settings.Store);
+        services.Set(settings.Adverts);
+        services.Set<IAdvertService>(new HouseAdverts(settings.Adverts.Enabled));
+        services.Set<IDiamondStore>(new SimulatedDiamondStore());
+        services.Set<IUrlOpener>(new SystemUrlOpener(_run.Log));
+        var notifications = CreateNotifications(save.Store);
+        services.Set<INotificationService>(notifications);
+        var pictures = new RuntimePictures(_run.Sprites, name => _run.Kit.Value.TryDraw(name, out var a) ? a : null, _run.Log);
+        var capture = new BackBufferCapture(_run.Log);
+        services.Set<IPictureService>(pictures);
+        services.Set<IScreenCapture>(capture);
+        services.Set<IShareService>(new DesktopShareService(_run.Log));
+        services.Set<IClipboard>(new SdlClipboard(_run.Log));
+        services.Set<IAppFolders>(new DesktopAppFolders(_run.DataDirectory));
+        var serviceSettings = GameSettingsFile.LoadServices(_run.DataDirectory, _run.Log);
+        services.Set(serviceSettings.Share);
+        services.Set(serviceSettings.Promotion);
+        services.Set(serviceSettings.Attribution);
+        var web = new HttpWebService(_run.Log);
+        services.Set<IWebService>(web);
+        services.Set<IAttributionService>(new LocalAttributionLog(_run.DataDirectory, _run.Log));
+        if (save.Backups is not null)
+        {
+            services.Set<ISaveBackups>(save.Backups);
+        }
+
+        var platform = new GamePlatform(save.Store, _run.Clock, new SeededRandom(_run.Clock.Seed()), _run.Log, services);
+        // The window opens on the title, which stands while the main scene is made; a screenshot or a benchmark
+        // starts on the main scene.
+        var first = IsScreenshot || IsBenchmark ? GameLauncher.MainSceneName : GameLauncher.TitleSceneName;
+        var director = GameLauncher.CreateDirector(platform, new GameLaunchOptions(_run.Options.Language, _run.Options.ReducedMotion, _run.Options.Debug || settings.Debug), firstScene: first);
+        director.SceneLoaded += scene => _run.Log.Debug($"The scene {scene.Name} was loaded.");
+        StartTimeline.Mark(_run.Log, "scene built");
+        var parts = new SceneParts(save.Store, fonts, sounds, audio, notifications, pictures, capture, web, director);
+        try
+        {
+            director.Start();
+        }
+        catch
+        {
+            Adopt(parts);
+            throw;
+        }
+
+        StartTimeline.Mark(_run.Log, "scene started");
+        return parts;
+    }
+
+    private void Adopt(SceneParts parts)
+    {
+        (_store, _fonts, _sounds, _audio, _notifications, _pictures, _capture, _web, _director) = parts;
+    }
+
+    private sealed record SceneParts(IPreferenceStore Store, FontLibrary Fonts, PictureCache? Sounds, IAudioService Audio, DesktopNotificationService Notifications, RuntimePictures Pictures, BackBufferCapture Capture, HttpWebService Web, SceneDirector Director);
 
     protected override void Update(GameTime gameTime)
     {
@@ -533,11 +563,11 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    private DesktopNotificationService CreateNotifications()
+    private DesktopNotificationService CreateNotifications(IPreferenceStore store)
     {
         var command = DesktopEntryInstaller.CurrentCommand();
         var tokens = Path.Combine(_run.DataDirectory, NotifyToken.FolderName);
-        var service = new DesktopNotificationService(_run.Log, _store!, new UserTimer(_run.Log), command, tokenFolder: tokens);
+        var service = new DesktopNotificationService(_run.Log, store, new UserTimer(_run.Log), command, tokenFolder: tokens);
         service.SetIcon(AppIcon(NotifyCommand.IconSize).Rgba, NotifyCommand.IconSize);
         return service;
     }
@@ -738,6 +768,19 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
+        if (disposing && _director is null && _parts is { } parts)
+        {
+            // The window failed before the loop took the scene over: the worker's parts are closed here, not left running.
+            try
+            {
+                Adopt(parts.GetAwaiter().GetResult());
+            }
+            catch (Exception)
+            {
+                // Reported where the start failed.
+            }
+        }
+
         if (disposing)
         {
             _renderer?.Dispose();
