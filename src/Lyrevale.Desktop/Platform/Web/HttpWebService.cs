@@ -13,26 +13,45 @@ internal sealed class HttpWebService : IWebService, IDisposable
 {
     public static readonly TimeSpan DefaultDeadline = TimeSpan.FromSeconds(10);
 
-    private readonly HttpClient _client;
     private readonly TimeSpan _deadline;
     private readonly GameLog _log;
+    private readonly Lock _gate = new();
+    private HttpMessageHandler? _handler;
+    private HttpClient? _client;
+    private bool _disposed;
 
     public HttpWebService(GameLog log, TimeSpan? deadline = null, HttpMessageHandler? handler = null)
     {
         _log = log;
         _deadline = deadline ?? DefaultDeadline;
-        _client = new HttpClient(handler ?? new SocketsHttpHandler
+        _handler = handler;
+    }
+
+    // Made at the first request: most sessions fetch nothing, and the HTTP stack is a few MiB of code to load.
+    private HttpClient Client()
+    {
+        lock (_gate)
         {
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 3,
-            AutomaticDecompression = DecompressionMethods.None,
-            ConnectTimeout = _deadline,
-        })
-        {
-            // The deadline below covers the whole exchange.
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
-        _client.DefaultRequestHeaders.UserAgent.ParseAdd("Lyrevale/1.0");
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_client is null)
+            {
+                _client = new HttpClient(_handler ?? new SocketsHttpHandler
+                {
+                    AllowAutoRedirect = true,
+                    MaxAutomaticRedirections = 3,
+                    AutomaticDecompression = DecompressionMethods.None,
+                    ConnectTimeout = _deadline,
+                })
+                {
+                    // The deadline below covers the whole exchange.
+                    Timeout = Timeout.InfiniteTimeSpan,
+                };
+                _client.DefaultRequestHeaders.UserAgent.ParseAdd("Lyrevale/1.0");
+                _handler = null;
+            }
+
+            return _client;
+        }
     }
 
     /// <summary>https anywhere, or http to a loopback address.</summary>
@@ -57,14 +76,22 @@ internal sealed class HttpWebService : IWebService, IDisposable
         return reply;
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _disposed = true;
+            _client?.Dispose();
+            _handler?.Dispose();
+        }
+    }
 
     private async Task Fetch(Uri url, long maxBytes, WebReply reply)
     {
         using var deadline = new CancellationTokenSource(_deadline);
         try
         {
-            using var response = await _client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            using var response = await Client().GetAsync(url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             if (response.RequestMessage?.RequestUri is { } final && !IsAllowed(final.AbsoluteUri))
             {
                 reply.Fail("redirected away from https");
