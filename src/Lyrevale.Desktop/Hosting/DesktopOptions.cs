@@ -20,6 +20,10 @@ namespace Lyrevale.Desktop.Hosting;
 /// Not in the usage: the benchmark's run. Draws this many frames of the real window path as fast as the driver
 /// allows (no frame cap, no vertical sync, the screenshots' fixed step), then exits.
 /// </param>
+/// <param name="CheckRedraw">
+/// Not in the usage: with <see cref="BenchmarkFrames"/>, every frame drawn again only where it changed is compared
+/// with the same frame drawn whole, and the run fails when they differ.
+/// </param>
 internal sealed record DesktopOptions(
     string? ScreenshotPath = null,
     int Frames = DesktopOptions.DefaultFrames,
@@ -34,7 +38,8 @@ internal sealed record DesktopOptions(
     bool Debug = false,
     string? BalanceReportDir = null,
     int? Seed = null,
-    float? TapsPerSecond = null)
+    float? TapsPerSecond = null,
+    bool CheckRedraw = false)
 {
     public const int DefaultFrames = 60;
 

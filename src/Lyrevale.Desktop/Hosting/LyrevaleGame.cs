@@ -144,6 +144,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             _surface = GlxSurface.Current();
             _renderer.UseSurface(_surface);
+            _renderer.CheckRedraw = _run.Options.CheckRedraw;
             _run.Log.Debug(_renderer.DrawsInPlace
                 ? $"The renderer is {_surface!.Renderer}: frames are drawn in place and only what changed is shown."
                 : $"The renderer is {_surface?.Renderer ?? "not a GLX one"}: frames are drawn through a picture of the window and swapped.");
@@ -463,6 +464,14 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
             if (_frames >= _run.Options.BenchmarkFrames)
             {
                 StartTimeline.Mark(_run.Log, "frames done");
+                if (_run.Options.CheckRedraw)
+                {
+                    _run.Log.Debug(_renderer.DrawsInPlace
+                        ? $"Frames drawn in part and checked against the whole: {_renderer.Redrawn.Frames - _renderer.Redrawn.Whole}, {_renderer.RedrawMismatches} of them different."
+                        : "Frames are drawn through a picture of the window here: the partial redraw was not checked.");
+                    ExitCode = _renderer.RedrawMismatches > 0 ? 1 : ExitCode;
+                }
+
                 if (_scriptDoneMarked)
                 {
                     _run.Log.Debug($"Steady frames after the script: {_frames - _scriptDoneFrame}.");

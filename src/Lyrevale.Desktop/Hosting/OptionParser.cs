@@ -121,6 +121,9 @@ internal static class OptionParser
 
                     options = options with { BenchmarkFrames = benchFrames };
                     break;
+                case "--check-redraw":
+                    options = options with { CheckRedraw = true };
+                    break;
                 case "--balance-report":
                     var reportDir = Value();
                     if (string.IsNullOrWhiteSpace(reportDir))
@@ -190,6 +193,11 @@ internal static class OptionParser
         if (options.Install is not null && args.Count > 1)
         {
             return Fail($"--{options.Install.Value.ToString().ToLowerInvariant()} takes no other options");
+        }
+
+        if (options.CheckRedraw && options.BenchmarkFrames is null)
+        {
+            return Fail("--check-redraw goes with --benchmark-frames");
         }
 
         if (options.BenchmarkFrames is not null && options.ScreenshotPath is not null)

@@ -129,6 +129,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
         int batches = 0, switches = 0;
         double pixels = 0;
         var opaque = false;
+        var first = only is { } pass ? LastCovering(pass) : 0;
         for (var i = 0; i < _frame.Count; i++)
         {
             var c = _frame[i];
@@ -148,7 +149,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
                 continue;
             }
 
-            if (only is { } within && !_bounds[i].Intersects(within))
+            if (only is { } within && (i < first || !_bounds[i].Intersects(within)))
             {
                 continue;
             }
@@ -202,6 +203,70 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     }
 
     private static double Size(Rectangle r) => (double)r.Width * r.Height;
+
+    // The last call that paints every pixel of the area opaquely (what is drawn before it there cannot show), or 0.
+    private int LastCovering(Rectangle area)
+    {
+        var last = 0;
+        var clip = Rectangle.Empty;
+        for (var i = 0; i < _frame.Count; i++)
+        {
+            var c = _frame[i];
+            if (c.Kind == PaintKind.Clip)
+            {
+                clip = c.Dest;
+            }
+            else if (c.Color.A == 255 && clip.Contains(area) && _bounds[i].Contains(area) && Solid(c).Contains(area))
+            {
+                last = i;
+            }
+        }
+
+        return last;
+    }
+
+    // The pixels an unturned quad covers wholly with opaque texels (a pixel in from their edges), else nothing.
+    private Rectangle Solid(in PaintCommand c)
+    {
+        if (c.Kind == PaintKind.Fill)
+        {
+            return c.Dest;
+        }
+
+        // Filtering blends each pixel from the texels around it: a core inside a texture keeps a texel clear of its edge.
+        var core = Textures.OpaqueCore(c.Texture);
+        if (c.Texture is { } texture && core != texture.Bounds)
+        {
+            core.Inflate(-1, -1);
+        }
+
+        core = Rectangle.Intersect(core, c.Source);
+        if (c.Rotation != 0 || c.Scale.X <= 0 || c.Scale.Y <= 0 || core.IsEmpty)
+        {
+            return Rectangle.Empty;
+        }
+
+        // The core's place in the quad, mirrored as the quad is.
+        var left = (c.Effects & SpriteEffects.FlipHorizontally) != 0 ? c.Source.Right - core.Right : core.Left - c.Source.Left;
+        var top = (c.Effects & SpriteEffects.FlipVertically) != 0 ? c.Source.Bottom - core.Bottom : core.Top - c.Source.Top;
+        var x0 = MathF.Ceiling(c.Position.X + (left * c.Scale.X)) + 1;
+        var y0 = MathF.Ceiling(c.Position.Y + (top * c.Scale.Y)) + 1;
+        var x1 = MathF.Floor(c.Position.X + ((left + core.Width) * c.Scale.X)) - 1;
+        var y1 = MathF.Floor(c.Position.Y + ((top + core.Height) * c.Scale.Y)) - 1;
+        return x1 > x0 && y1 > y0 && x0 > -(1 << 20) && y0 > -(1 << 20) && x1 < 1 << 20 && y1 < 1 << 20
+            ? new Rectangle((int)x0, (int)y0, (int)(x1 - x0), (int)(y1 - y0))
+            : Rectangle.Empty;
+    }
+
+    /// <summary>Draws the last submitted frame again, whole (to check a frame drawn only where it changed).</summary>
+    public void SubmitLastAgain()
+    {
+        (_frame, _submitted) = (_submitted, _frame);
+        var cost = LastCost;
+        Pass(null);
+        (_frame, _submitted) = (_submitted, _frame);
+        LastCost = cost;
+    }
 
     /// <summary>Forgets the last submitted frame, so the next one counts as changed (the window's pixels were lost).</summary>
     public void Forget() => _anySubmitted = false;

@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly EngineColor NoCameraBackground = new(0.16f, 0.13f, 0.12f);
 
     private readonly GraphicsDevice _device;
+    private readonly GameLog _log;
     private readonly TextureCache _textures;
     private readonly Painter _painter;
     private readonly FrameCollector _collector = new();
@@ -49,6 +50,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GraphicsDevice device, ISpriteSource sprites, FontLibrary fonts, GameLog log)
     {
         _device = device;
+        _log = log;
         _textures = new TextureCache(device, sprites, log);
         _painter = new Painter(device, _textures);
         Texts = new TextDrawer(fonts);
@@ -130,6 +132,10 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Count(whole);
+        if (CheckRedraw && !whole)
+        {
+            Check(target);
+        }
 
         // Swaps are still needed now and then: only a swap lets the driver take a new window size, and the
         // framework frees the textures given up since the last one at a swap (a swap costs a whole frame after it).
@@ -152,6 +158,39 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         return WindowShow.Parts;
+    }
+
+    /// <summary>Compare every frame drawn only where it changed with the same frame drawn whole (slow: for checks).</summary>
+    public bool CheckRedraw { get; set; }
+
+    /// <summary>Frames drawn in part that came out different from the same frame drawn whole.</summary>
+    public int RedrawMismatches { get; private set; }
+
+    private void Check(Rectangle target)
+    {
+        var n = target.Width * target.Height;
+        var part = new XnaColor[n];
+        var whole = new XnaColor[n];
+        _device.GetBackBufferData(part);
+        _device.Clear(XnaColor.Black);
+        _painter.SubmitLastAgain();
+        _device.GetBackBufferData(whole);
+        var differ = 0;
+        var first = -1;
+        for (var i = 0; i < n; i++)
+        {
+            if (part[i] != whole[i])
+            {
+                differ++;
+                first = first < 0 ? i : first;
+            }
+        }
+
+        if (differ > 0)
+        {
+            RedrawMismatches++;
+            _log.Error($"Frame {_redrawnFrames} drawn again in {string.Join(", ", _dirty)} differs from the whole frame in {differ} pixels, the first at {first % target.Width},{first / target.Width}.");
+        }
     }
 
     private WindowShow SubmitThroughCanvas(PresentationParameters pp)

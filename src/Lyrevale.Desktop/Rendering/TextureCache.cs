@@ -15,6 +15,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<string, SpriteTexture?> _byName = new();
     private readonly Dictionary<int, SpriteTexture> _rounded = new();
     private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, Microsoft.Xna.Framework.Rectangle> _cores = new(ReferenceEqualityComparer.Instance);
     private byte[] _spread = [];
 
     public TextureCache(GraphicsDevice device, ISpriteSource sprites, GameLog log)
@@ -32,6 +33,13 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>True for a texture every texel of which is opaque (drawn over the scene it hides it wholly).</summary>
     public bool IsOpaque(Texture2D? texture) => texture is not null && _opaque.Contains(texture);
+
+    /// <summary>
+    /// A rectangle of texels all opaque (the whole texture for an opaque one; empty when none is known): whatever a
+    /// quad of it covers there is hidden.
+    /// </summary>
+    public Microsoft.Xna.Framework.Rectangle OpaqueCore(Texture2D? texture) =>
+        texture is null ? default : _opaque.Contains(texture) ? texture.Bounds : _cores.GetValueOrDefault(texture);
 
     /// <summary>A neutral grey frame drawn where a named sprite does not exist.</summary>
     public SpriteTexture Placeholder { get; }
@@ -77,12 +85,78 @@ internal sealed class TextureCache : IDisposable
             {
                 _opaque.Add(texture);
             }
+            else if (!image.IsSliced && image.Width >= CoreMinSide && image.Height >= CoreMinSide && OpaqueCoreOf(image.Rgba, image.Width, image.Height) is { IsEmpty: false } core)
+            {
+                _cores[texture] = core;
+            }
 
             result = new SpriteTexture(texture, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom, cells);
         }
 
         _byName[name] = result;
         return result;
+    }
+
+    // Smaller pictures hide too little for the partial redraw to gain from knowing their opaque part.
+    private const int CoreMinSide = 96;
+
+    /// <summary>
+    /// A large rectangle of opaque texels, grown from the centre one row or column at a time while the new edge is
+    /// all opaque (a room picture with transparent corners still hides most of what lies under it).
+    /// </summary>
+    internal static Microsoft.Xna.Framework.Rectangle OpaqueCoreOf(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int x0 = width / 2, x1 = x0 + 1, y0 = height / 2, y1 = y0 + 1;
+        if (rgba[((y0 * width) + x0) * 4 + 3] != 255)
+        {
+            return default;
+        }
+
+        bool Opaque(int xa, int xb, int ya, int yb, ReadOnlySpan<byte> px)
+        {
+            for (var y = ya; y < yb; y++)
+            {
+                for (var x = xa; x < xb; x++)
+                {
+                    if (px[((y * width) + x) * 4 + 3] != 255)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+
+        bool left = true, right = true, top = true, bottom = true;
+        while (left || right || top || bottom)
+        {
+            left = left && x0 > 0 && Opaque(x0 - 1, x0, y0, y1, rgba);
+            if (left)
+            {
+                x0--;
+            }
+
+            right = right && x1 < width && Opaque(x1, x1 + 1, y0, y1, rgba);
+            if (right)
+            {
+                x1++;
+            }
+
+            top = top && y0 > 0 && Opaque(x0, x1, y0 - 1, y0, rgba);
+            if (top)
+            {
+                y0--;
+            }
+
+            bottom = bottom && y1 < height && Opaque(x0, x1, y1, y1 + 1, rgba);
+            if (bottom)
+            {
+                y1++;
+            }
+        }
+
+        return new Microsoft.Xna.Framework.Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static bool AllOpaque(ReadOnlySpan<byte> rgba)

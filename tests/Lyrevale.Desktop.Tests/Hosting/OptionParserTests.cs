@@ -38,6 +38,7 @@ public sealed class OptionParserTests
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--benchmark-frames 0", "--benchmark-frames needs a whole number")]
     [InlineData("--benchmark-frames 9 --screenshot a.png", "--benchmark-frames and --screenshot are not given together")]
+    [InlineData("--check-redraw", "--check-redraw goes with --benchmark-frames")]
     [InlineData("--debug=yes", "--debug takes no value")]
     [InlineData("--balance-report", "--balance-report needs the folder")]
     [InlineData("--balance-report r --seed x", "--seed needs a whole number")]
