@@ -85,6 +85,10 @@ internal static class DesktopApp
         // hidden until the game has the save, so a save that cannot be used still shows no window.
         var clock = new DesktopLocalClock();
         var save = SaveOpening.Start(dataDirectory, script, clock, log);
+        // The window takes its remembered size when it is made; the file is read (JSON) on a worker meanwhile.
+        var placement = options.ScreenshotPath is null && options.BenchmarkFrames is null
+            ? Task.Run(() => new WindowPlacementFile(dataDirectory, log).Load())
+            : Task.FromResult<WindowPlacement?>(null);
         try
         {
             // Made only when a picture is not in the cache: setting up its recipes is a good part of a warm start.
@@ -96,7 +100,7 @@ internal static class DesktopApp
                     ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
                     : null),
                 PictureCache.Open(PictureCache.VersionOf(typeof(ArtKit), typeof(SkiaSharp.SKBitmap)), log));
-            var run = new RunContext(options, dataDirectory, save, log, clock, sprites, kit, script);
+            var run = new RunContext(options, dataDirectory, save, placement, log, clock, sprites, kit, script);
             try
             {
                 return RunWindow(run) ?? SaveFailure(log, options, dataDirectory, save.Failure()!);

@@ -87,7 +87,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
 
         // The window takes its size before the graphics device exists: a window resized after its first frames
         // shows a frame or two drawn for the old size.
-        _placement = IsScreenshot || IsBenchmark ? WindowPlacement.Default(Screens()[0]) : WindowPlacement.Resolve(_placementFile.Load(), Screens());
+        _placement = IsScreenshot || IsBenchmark ? WindowPlacement.Default(Screens()[0]) : WindowPlacement.Resolve(run.Placement.GetAwaiter().GetResult(), Screens());
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _placement.Width,

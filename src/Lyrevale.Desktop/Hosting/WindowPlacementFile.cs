@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Lyrevale.Desktop.Platform;
 using Lyrevale.Engine.Diagnostics;
 
@@ -12,7 +13,6 @@ internal sealed class WindowPlacementFile
     // A placement is a few dozen bytes; a bound keeps a planted device or huge file from being read whole.
     private const long MaxBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
     private readonly GameLog _log;
 
     public WindowPlacementFile(string dataDirectory, GameLog log)
@@ -27,7 +27,7 @@ internal sealed class WindowPlacementFile
     {
         try
         {
-            return File.Exists(Path) ? JsonSerializer.Deserialize<WindowPlacement>(BoundedFile.ReadAllText(Path, MaxBytes), Json) : null;
+            return File.Exists(Path) ? JsonSerializer.Deserialize(BoundedFile.ReadAllText(Path, MaxBytes), WindowPlacementJson.Default.WindowPlacement) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
@@ -40,7 +40,7 @@ internal sealed class WindowPlacementFile
     {
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(placement, Json);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(placement, WindowPlacementJson.Default.WindowPlacement);
             AtomicFile.Write(Path, stream => stream.Write(bytes), AtomicFile.OwnerOnly);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -49,3 +49,11 @@ internal sealed class WindowPlacementFile
         }
     }
 }
+
+/// <summary>
+/// The placement's JSON, generated at build time: it is read on the window's thread before the window exists, and
+/// reading it through reflection cost about 30 ms of every start.
+/// </summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(WindowPlacement))]
+internal sealed partial class WindowPlacementJson : JsonSerializerContext;

@@ -95,6 +95,29 @@ public sealed class WindowPlacementTests
         }
     }
 
+    [Theory]
+    [InlineData("{\n  \"X\": 296,\n  \"Y\": 108,\n  \"Width\": 688,\n  \"Height\": 1224,\n  \"FullScreen\": false,\n  \"FrameLeft\": 1,\n  \"FrameTop\": 22,\n  \"FrameRight\": 1,\n  \"FrameBottom\": 5\n}", 1, 22)]
+    [InlineData("{\"X\":296,\"Y\":108,\"Width\":688,\"Height\":1224}", 0, 0)] // written before frames were remembered
+    public void A_placement_written_by_an_earlier_build_is_read_and_written_back_alike(string json, int frameLeft, int frameTop)
+    {
+        var dir = Directory.CreateTempSubdirectory("lv-window-").FullName;
+        try
+        {
+            var file = new WindowPlacementFile(dir, new Lyrevale.Engine.Diagnostics.GameLog());
+            File.WriteAllText(file.Path, json);
+            var placement = file.Load();
+            Assert.Equal(new WindowPlacement(296, 108, 688, 1224, false, frameLeft, frameTop, frameLeft, frameTop == 0 ? 0 : 5), placement);
+            file.Save(placement!);
+            Assert.Equal(
+                $"{{\n  \"X\": 296,\n  \"Y\": 108,\n  \"Width\": 688,\n  \"Height\": 1224,\n  \"FullScreen\": false,\n  \"FrameLeft\": {frameLeft},\n  \"FrameTop\": {frameTop},\n  \"FrameRight\": {frameLeft},\n  \"FrameBottom\": {(frameTop == 0 ? 0 : 5)}\n}}",
+                File.ReadAllText(file.Path).ReplaceLineEndings("\n"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void Nothing_usable_remembered_gives_the_default()
     {
