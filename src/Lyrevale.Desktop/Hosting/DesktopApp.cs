@@ -99,7 +99,7 @@ internal static class DesktopApp
                 new DelegateSpriteSource(name => kit.Value.TryDraw(name, out var a)
                     ? new SpriteImage(a.Name, a.Width, a.Height, a.Rgba, a.SliceLeft, a.SliceTop, a.SliceRight, a.SliceBottom)
                     : null),
-                PictureCache.Open(PictureCache.VersionOf(typeof(ArtKit), typeof(SkiaSharp.SKBitmap)), log));
+                Task.Run(() => PictureCache.Open(PictureCache.VersionOf(typeof(ArtKit), typeof(SkiaSharp.SKBitmap)), log)));
             var run = new RunContext(options, dataDirectory, save, placement, log, clock, sprites, kit, script);
             try
             {

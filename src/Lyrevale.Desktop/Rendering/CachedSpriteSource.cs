@@ -8,18 +8,24 @@ namespace Lyrevale.Desktop.Rendering;
 internal sealed class CachedSpriteSource : ISpriteSource
 {
     private readonly ISpriteSource _draw;
-    private readonly PictureCache? _cache;
+    private readonly Task<PictureCache?> _cache;
     private byte[] _pixels = [];
 
     public CachedSpriteSource(ISpriteSource draw, PictureCache? cache)
+        : this(draw, Task.FromResult(cache))
+    {
+    }
+
+    /// <param name="cache">The cache being opened (on a worker at start); waited for at the first picture.</param>
+    public CachedSpriteSource(ISpriteSource draw, Task<PictureCache?> cache)
     {
         _draw = draw;
         _cache = cache;
     }
 
-    public PictureCache? Cache => _cache;
+    public PictureCache? Cache => _cache.GetAwaiter().GetResult();
 
-    public SpriteImage? TryGet(string name) => _cache is null ? _draw.TryGet(name) : _cache.Get(name, () => _draw.TryGet(name), Pixels);
+    public SpriteImage? TryGet(string name) => Cache is not { } cache ? _draw.TryGet(name) : cache.Get(name, () => _draw.TryGet(name), Pixels);
 
     private byte[] Pixels(int length)
     {
