@@ -26,6 +26,16 @@ internal sealed class FrameDiff
     private int[] _tails = new int[64];
     private int[] _links = new int[64];
     private List<Rectangle> _areas = new();
+    private readonly Func<Microsoft.Xna.Framework.Graphics.Texture2D?, Microsoft.Xna.Framework.Graphics.Texture2D?, Rectangle?>? _changedTexels;
+
+    /// <param name="changedTexels">
+    /// Where two pictures of one size differ, in texels (empty when nowhere), or null when not known: a call that
+    /// only swaps its picture for another (a flip-book's next frame) then redraws only where they differ.
+    /// </param>
+    public FrameDiff(Func<Microsoft.Xna.Framework.Graphics.Texture2D?, Microsoft.Xna.Framework.Graphics.Texture2D?, Rectangle?>? changedTexels = null)
+    {
+        _changedTexels = changedTexels;
+    }
 
     /// <summary>
     /// Fills <paramref name="areas"/> with where <paramref name="now"/> draws differently from
@@ -61,7 +71,7 @@ internal sealed class FrameDiff
             // As many calls in both: matched one for one (what moved, recoloured or changed picture).
             for (int i = a0, j = b0; i < a1; i++, j++)
             {
-                if (!Same(i, j))
+                if (!Same(i, j) && !MarkSwappedPicture(i, j))
                 {
                     Mark(_now, i);
                     Mark(_before, j);
@@ -179,6 +189,57 @@ internal sealed class FrameDiff
     }
 
     private bool Same(int i, int j) => _now.Clips[i] == _before.Clips[j] && _now.Command(i) == _before.Command(j);
+
+    // A call that draws another picture of the same size in the same place: marks only the pixels whose filtering
+    // reads a texel that differs (a texel around the differing ones, a pixel around their place); false when the
+    // call changed otherwise, is turned, or the pictures cannot be compared.
+    private bool MarkSwappedPicture(int i, int j)
+    {
+        ref readonly var a = ref _now.Command(i);
+        ref readonly var b = ref _before.Command(j);
+        if (_changedTexels is null || a.Kind is not (Painter.PaintKind.Sprite or Painter.PaintKind.Plain) || a.Rotation != 0
+            || _now.Clips[i] != _before.Clips[j] || !(a with { Texture = b.Texture }).Equals(b)
+            || !(a.Scale.X > 0 && a.Scale.Y > 0 && float.IsFinite(a.Scale.X) && float.IsFinite(a.Scale.Y)))
+        {
+            return false;
+        }
+
+        if (_changedTexels(a.Texture, b.Texture) is not { } texels)
+        {
+            return false;
+        }
+
+        if (texels.IsEmpty)
+        {
+            return true;
+        }
+
+        texels.Inflate(1, 1);
+        var s = a.Source;
+        var flipX = (a.Effects & Microsoft.Xna.Framework.Graphics.SpriteEffects.FlipHorizontally) != 0;
+        var flipY = (a.Effects & Microsoft.Xna.Framework.Graphics.SpriteEffects.FlipVertically) != 0;
+        var u0 = flipX ? s.Right - texels.Right : texels.Left - s.Left;
+        var u1 = flipX ? s.Right - texels.Left : texels.Right - s.Left;
+        var v0 = flipY ? s.Bottom - texels.Bottom : texels.Top - s.Top;
+        var v1 = flipY ? s.Bottom - texels.Top : texels.Bottom - s.Top;
+        var left = MathF.Floor(a.Position.X + (u0 * a.Scale.X)) - 1;
+        var top = MathF.Floor(a.Position.Y + (v0 * a.Scale.Y)) - 1;
+        var right = MathF.Ceiling(a.Position.X + (u1 * a.Scale.X)) + 1;
+        var bottom = MathF.Ceiling(a.Position.Y + (v1 * a.Scale.Y)) + 1;
+        if (!(left > -(1 << 20) && top > -(1 << 20) && right < 1 << 20 && bottom < 1 << 20))
+        {
+            return false;
+        }
+
+        var area = Rectangle.Intersect(new Rectangle((int)left, (int)top, (int)(right - left), (int)(bottom - top)), Painter.Bounds(a));
+        area = Rectangle.Intersect(area, _now.Clips[i]);
+        if (area.Width > 0 && area.Height > 0)
+        {
+            Add(area);
+        }
+
+        return true;
+    }
 
     private void Mark(CallList list, int i)
     {

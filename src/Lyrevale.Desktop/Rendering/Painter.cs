@@ -25,7 +25,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     private List<PaintCommand> _frame = new();
     private List<PaintCommand> _submitted = new();
     private bool _anySubmitted;
-    private readonly FrameDiff _diff = new();
+    private readonly FrameDiff _diff;
     private Rectangle[] _bounds = [];
     private FrameCost _cost;
 
@@ -33,6 +33,7 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
     {
         _device = device;
         Textures = textures;
+        _diff = new FrameDiff(textures.ChangedTexels);
         _batch = new SpriteBatch(device);
     }
 

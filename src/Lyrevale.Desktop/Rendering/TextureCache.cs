@@ -16,6 +16,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<int, SpriteTexture> _rounded = new();
     private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, Microsoft.Xna.Framework.Rectangle> _cores = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, ulong[]> _tiles = new(ReferenceEqualityComparer.Instance);
     private byte[] _spread = [];
 
     public TextureCache(GraphicsDevice device, ISpriteSource sprites, GameLog log)
@@ -90,11 +91,89 @@ internal sealed class TextureCache : IDisposable
                 _cores[texture] = core;
             }
 
+            if (!image.IsSliced && (long)image.Width * image.Height <= TiledMaxTexels)
+            {
+                _tiles[texture] = TileHashes(image.Rgba, image.Width, image.Height);
+            }
+
             result = new SpriteTexture(texture, image.SliceLeft, image.SliceTop, image.SliceRight, image.SliceBottom, cells);
         }
 
         _byName[name] = result;
         return result;
+    }
+
+    // Flip-book frames are small pictures; a large one is seldom swapped for another of its size.
+    private const long TiledMaxTexels = 512 * 512;
+
+    /// <summary>Side of the square of texels each fingerprint covers (see <see cref="ChangedTexels"/>).</summary>
+    public const int TileSide = 8;
+
+    /// <summary>
+    /// The texels where two pictures of one size differ, as the box of the 8×8 tiles whose fingerprints differ
+    /// (empty when none does); null when that is not known (another size, a 9-slice picture, a large one). Frames of
+    /// one flip-book differ in a few places (an arm, the eyes): only there does a frame that swaps them change.
+    /// </summary>
+    public Microsoft.Xna.Framework.Rectangle? ChangedTexels(Texture2D? a, Texture2D? b)
+    {
+        if (a is null || b is null || a.Width != b.Width || a.Height != b.Height || !_tiles.TryGetValue(a, out var ta) || !_tiles.TryGetValue(b, out var tb))
+        {
+            return null;
+        }
+
+        return ChangedTiles(ta, tb, a.Width, a.Height);
+    }
+
+    internal static Microsoft.Xna.Framework.Rectangle ChangedTiles(ulong[] a, ulong[] b, int width, int height)
+    {
+        var columns = (width + TileSide - 1) / TileSide;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        for (var k = 0; k < a.Length; k++)
+        {
+            if (a[k] != b[k])
+            {
+                var (tx, ty) = (k % columns, k / columns);
+                x0 = Math.Min(x0, tx);
+                x1 = Math.Max(x1, tx);
+                y0 = Math.Min(y0, ty);
+                y1 = Math.Max(y1, ty);
+            }
+        }
+
+        if (x1 < 0)
+        {
+            return Microsoft.Xna.Framework.Rectangle.Empty;
+        }
+
+        var left = x0 * TileSide;
+        var top = y0 * TileSide;
+        return new Microsoft.Xna.Framework.Rectangle(left, top, Math.Min(width, (x1 + 1) * TileSide) - left, Math.Min(height, (y1 + 1) * TileSide) - top);
+    }
+
+    /// <summary>A 64-bit fingerprint of each 8×8 tile of texels, row by row.</summary>
+    internal static ulong[] TileHashes(byte[] rgba, int width, int height)
+    {
+        var columns = (width + TileSide - 1) / TileSide;
+        var rows = (height + TileSide - 1) / TileSide;
+        var hashes = new ulong[columns * rows];
+        var hash = new System.IO.Hashing.XxHash3();
+        for (var ty = 0; ty < rows; ty++)
+        {
+            for (var tx = 0; tx < columns; tx++)
+            {
+                hash.Reset();
+                var x = tx * TileSide;
+                var w = Math.Min(TileSide, width - x);
+                for (var y = ty * TileSide; y < Math.Min(height, (ty + 1) * TileSide); y++)
+                {
+                    hash.Append(rgba.AsSpan(((y * width) + x) * 4, w * 4));
+                }
+
+                hashes[(ty * columns) + tx] = hash.GetCurrentHashAsUInt64();
+            }
+        }
+
+        return hashes;
     }
 
     // Smaller pictures hide too little for the partial redraw to gain from knowing their opaque part.

@@ -102,6 +102,51 @@ public sealed class PainterDirtyTests
         }
     }
 
+    [Theory]
+    [InlineData(SpriteEffects.None, 1f, 106, 114, 12, 12)] // texels 7..17 (a texel around those that differ) and a pixel around them
+    [InlineData(SpriteEffects.FlipHorizontally, 1f, 146, 114, 12, 12)] // mirrored: those texels land at 64 - 17 .. 64 - 7
+    [InlineData(SpriteEffects.None, 2f, 113, 129, 22, 22)]
+    public void A_flip_book_frame_redraws_only_where_its_picture_differs_from_the_last(SpriteEffects effects, float scale, int x, int y, int w, int h)
+    {
+        var (a, b) = (NewTexture(), NewTexture());
+        Rectangle? Changed(Texture2D? now, Texture2D? was) => ReferenceEquals(now, a) && ReferenceEquals(was, b) ? new Rectangle(8, 16, 8, 8) : null;
+        var before = Sprite(100, 100, 64, 64) with { Texture = b, Effects = effects, Scale = new Vector2(scale) };
+        var areas = Areas([Design, Background, before with { Texture = a }], [Design, Background, before], Changed);
+        Assert.Equal([new Rectangle(x, y, w, h)], areas);
+    }
+
+    [Fact]
+    public void A_swapped_picture_that_also_moved_or_cannot_be_compared_redraws_both_whole()
+    {
+        var (a, b) = (NewTexture(), NewTexture());
+        var before = Sprite(100, 100, 64, 64) with { Texture = b };
+        Assert.Equal([new Rectangle(99, 99, 67, 66)], Areas([Design, Background, before with { Texture = a, Position = new Vector2(101, 100) }], [Design, Background, before], (_, _) => new Rectangle(8, 16, 8, 8)));
+        Assert.Equal([new Rectangle(99, 99, 66, 66)], Areas([Design, Background, before with { Texture = a }], [Design, Background, before], (_, _) => null));
+        Assert.Empty(Areas([Design, Background, before with { Texture = a }], [Design, Background, before], (_, _) => Rectangle.Empty));
+    }
+
+    [Fact]
+    public void Tile_fingerprints_find_the_box_of_the_tiles_that_differ()
+    {
+        const int w = 20, h = 18;
+        var first = new byte[w * h * 4];
+        var second = (byte[])first.Clone();
+        second[((9 * w) + 17) * 4] = 1; // texel 17,9: tile 2,1
+        second[((3 * w) + 9) * 4 + 3] = 7; // texel 9,3: tile 1,0
+        var (ta, tb) = (TextureCache.TileHashes(first, w, h), TextureCache.TileHashes(second, w, h));
+        Assert.Equal(new Rectangle(8, 0, 12, 16), TextureCache.ChangedTiles(ta, tb, w, h));
+        Assert.Equal(Rectangle.Empty, TextureCache.ChangedTiles(ta, TextureCache.TileHashes((byte[])first.Clone(), w, h), w, h));
+    }
+
+    private static Texture2D NewTexture() => (Texture2D)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Texture2D));
+
+    private static List<Rectangle> Areas(PaintCommand[] now, PaintCommand[] before, Func<Texture2D?, Texture2D?, Rectangle?> changed)
+    {
+        var areas = new List<Rectangle>();
+        new FrameDiff(changed).Areas(now, before, areas);
+        return areas;
+    }
+
     private static List<Rectangle> Areas(PaintCommand[] now, PaintCommand[] before)
     {
         var areas = new List<Rectangle>();
