@@ -82,4 +82,7 @@ internal sealed class FramePacer
     public bool ShouldPresent(bool changed) => changed || _mustPresent;
 
     public void Presented() => _mustPresent = false;
+
+    /// <summary>True until the next frame is shown after the window's pixels may have been lost: show it whole.</summary>
+    public bool PixelsLost => _mustPresent;
 }

@@ -66,9 +66,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
     private int _seenWindowEvents;
     private GlxSurface? _surface;
     private WindowShow _show;
-    private bool _showAll;
-    private bool _scriptDoneMarked;
-    private int _scriptDoneFrame;
+    private int? _scriptDoneFrame;
     private bool _prepared;
     private bool _frameFitted;
     private int _blankFrames;
@@ -303,10 +301,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         if (CurrentScene.Name == GameLauncher.MainSceneName)
         {
             _run.Script?.Tick(CurrentScene, dt * CurrentScene.Clock.TimeScale);
-            if (IsBenchmark && _run.Script is { IsDone: true } && !_scriptDoneMarked)
+            if (IsBenchmark && _run.Script is { IsDone: true } && _scriptDoneFrame is null)
             {
                 // The benchmark's steady frames are those after the script has brought the game to its state.
-                _scriptDoneMarked = true;
                 _scriptDoneFrame = _frames;
                 StartTimeline.Mark(_run.Log, "script done");
             }
@@ -338,7 +335,6 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
         {
             _seenWindowEvents = SdlInputWatch.WindowEvents;
             _pacer.Invalidate();
-            _showAll = true;
         }
 
         if (SdlInputWatch.Activity != _seenActivity)
@@ -442,8 +438,7 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
                 _renderer.Prepare(CurrentScene, ViewMapping.Fit(pp.BackBufferWidth, pp.BackBufferHeight));
             }
 
-            _show = _renderer.SubmitToWindow(_showAll, _wallClock.Elapsed.TotalSeconds);
-            _showAll = false;
+            _show = _renderer.SubmitToWindow(_pacer.PixelsLost, _wallClock.Elapsed.TotalSeconds);
 
             _prepared = false;
             _pacer.Presented();
@@ -472,9 +467,9 @@ internal sealed class LyrevaleGame : Microsoft.Xna.Framework.Game
                     ExitCode = _renderer.RedrawMismatches > 0 ? 1 : ExitCode;
                 }
 
-                if (_scriptDoneMarked)
+                if (_scriptDoneFrame is { } scriptDone)
                 {
-                    _run.Log.Debug($"Steady frames after the script: {_frames - _scriptDoneFrame}.");
+                    _run.Log.Debug($"Steady frames after the script: {_frames - scriptDone}.");
                 }
 
                 StartTimeline.Memory(_run.Log, _renderer.TextureBytes, _fonts?.FileBytes ?? 0);

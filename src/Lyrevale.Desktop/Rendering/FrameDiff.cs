@@ -215,23 +215,14 @@ internal sealed class FrameDiff
         }
 
         texels.Inflate(1, 1);
-        var s = a.Source;
-        var flipX = (a.Effects & Microsoft.Xna.Framework.Graphics.SpriteEffects.FlipHorizontally) != 0;
-        var flipY = (a.Effects & Microsoft.Xna.Framework.Graphics.SpriteEffects.FlipVertically) != 0;
-        var u0 = flipX ? s.Right - texels.Right : texels.Left - s.Left;
-        var u1 = flipX ? s.Right - texels.Left : texels.Right - s.Left;
-        var v0 = flipY ? s.Bottom - texels.Bottom : texels.Top - s.Top;
-        var v1 = flipY ? s.Bottom - texels.Top : texels.Bottom - s.Top;
-        var left = MathF.Floor(a.Position.X + (u0 * a.Scale.X)) - 1;
-        var top = MathF.Floor(a.Position.Y + (v0 * a.Scale.Y)) - 1;
-        var right = MathF.Ceiling(a.Position.X + (u1 * a.Scale.X)) + 1;
-        var bottom = MathF.Ceiling(a.Position.Y + (v1 * a.Scale.Y)) + 1;
-        if (!(left > -(1 << 20) && top > -(1 << 20) && right < 1 << 20 && bottom < 1 << 20))
+        var (x0, y0, x1, y1) = Painter.OnTarget(a, texels);
+        var box = Painter.Whole(MathF.Floor(x0) - 1, MathF.Floor(y0) - 1, MathF.Ceiling(x1) + 1, MathF.Ceiling(y1) + 1);
+        if (box.IsEmpty)
         {
             return false;
         }
 
-        var area = Rectangle.Intersect(new Rectangle((int)left, (int)top, (int)(right - left), (int)(bottom - top)), Painter.Bounds(a));
+        var area = Rectangle.Intersect(box, Painter.Bounds(a));
         area = Rectangle.Intersect(area, _now.Clips[i]);
         if (area.Width > 0 && area.Height > 0)
         {

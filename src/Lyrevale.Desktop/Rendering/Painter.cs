@@ -247,17 +247,26 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
             return Rectangle.Empty;
         }
 
-        // The core's place in the quad, mirrored as the quad is.
-        var left = (c.Effects & SpriteEffects.FlipHorizontally) != 0 ? c.Source.Right - core.Right : core.Left - c.Source.Left;
-        var top = (c.Effects & SpriteEffects.FlipVertically) != 0 ? c.Source.Bottom - core.Bottom : core.Top - c.Source.Top;
-        var x0 = MathF.Ceiling(c.Position.X + (left * c.Scale.X)) + 1;
-        var y0 = MathF.Ceiling(c.Position.Y + (top * c.Scale.Y)) + 1;
-        var x1 = MathF.Floor(c.Position.X + ((left + core.Width) * c.Scale.X)) - 1;
-        var y1 = MathF.Floor(c.Position.Y + ((top + core.Height) * c.Scale.Y)) - 1;
-        return x1 > x0 && y1 > y0 && x0 > -(1 << 20) && y0 > -(1 << 20) && x1 < 1 << 20 && y1 < 1 << 20
+        var (x0, y0, x1, y1) = OnTarget(c, core);
+        return Whole(MathF.Ceiling(x0) + 1, MathF.Ceiling(y0) + 1, MathF.Floor(x1) - 1, MathF.Floor(y1) - 1);
+    }
+
+    /// <summary>
+    /// Where texels of an unturned sprite call's picture land on the target: the quad's span over them, mirrored as
+    /// the quad is (the texels lie inside the call's source).
+    /// </summary>
+    internal static (float X0, float Y0, float X1, float Y1) OnTarget(in PaintCommand c, Rectangle texels)
+    {
+        var u = (c.Effects & SpriteEffects.FlipHorizontally) != 0 ? c.Source.Right - texels.Right : texels.Left - c.Source.Left;
+        var v = (c.Effects & SpriteEffects.FlipVertically) != 0 ? c.Source.Bottom - texels.Bottom : texels.Top - c.Source.Top;
+        return (c.Position.X + (u * c.Scale.X), c.Position.Y + (v * c.Scale.Y), c.Position.X + ((u + texels.Width) * c.Scale.X), c.Position.Y + ((v + texels.Height) * c.Scale.Y));
+    }
+
+    /// <summary>The whole-pixel box [x0, x1) × [y0, y1), or empty when it is empty or lies absurdly far off.</summary>
+    internal static Rectangle Whole(float x0, float y0, float x1, float y1) =>
+        x1 > x0 && y1 > y0 && x0 > -(1 << 20) && y0 > -(1 << 20) && x1 < 1 << 20 && y1 < 1 << 20
             ? new Rectangle((int)x0, (int)y0, (int)(x1 - x0), (int)(y1 - y0))
             : Rectangle.Empty;
-    }
 
     /// <summary>Draws the last submitted frame again, whole (to check a frame drawn only where it changed).</summary>
     public void SubmitLastAgain()
@@ -268,9 +277,6 @@ internal sealed class Painter : IDisposable, IFontStashRenderer
         (_frame, _submitted) = (_submitted, _frame);
         LastCost = cost;
     }
-
-    /// <summary>Forgets the last submitted frame, so the next one counts as changed (the window's pixels were lost).</summary>
-    public void Forget() => _anySubmitted = false;
 
     /// <summary>Clips further drawing to the intersection with <paramref name="box"/>; undo with <see cref="PopClip"/>.</summary>
     public void PushClip(PixelBox box)

@@ -123,15 +123,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             _dirty.Clear();
             _dirty.Add(target);
-            _device.Clear(XnaColor.Black);
-            _painter.Submit();
-        }
-        else
-        {
-            _painter.Submit(_dirty);
         }
 
-        Count(whole);
+        SubmitAreas(whole);
         if (CheckRedraw && !whole)
         {
             Check(target);
@@ -207,18 +201,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _device.SetRenderTarget(_canvas);
-        if (whole)
-        {
-            _device.Clear(XnaColor.Black);
-            _painter.Submit();
-        }
-        else
-        {
-            // Everything drawn lies inside the design area, whose first call fills it opaquely: no clear needed.
-            _painter.Submit(_dirty);
-        }
-
-        Count(whole);
+        SubmitAreas(whole);
         _device.SetRenderTarget(null);
         _copy ??= new SpriteBatch(_device);
         _copy.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -229,6 +212,23 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Frames drawn to the window, how many of them whole, and the pixels drawn again in all.</summary>
     public (long Frames, long Whole, long Pixels) Redrawn => (_redrawnFrames, _wholeFrames, _redrawnPixels);
+
+    // Draws the frame prepared whole, or only in the dirty areas: everything drawn lies inside the design area,
+    // whose first call fills it opaquely, so those need no clear.
+    private void SubmitAreas(bool whole)
+    {
+        if (whole)
+        {
+            _device.Clear(XnaColor.Black);
+            _painter.Submit();
+        }
+        else
+        {
+            _painter.Submit(_dirty);
+        }
+
+        Count(whole);
+    }
 
     private void Count(bool whole)
     {
@@ -273,9 +273,6 @@ internal sealed class SceneRenderer : IDisposable
 
         return true;
     }
-
-    /// <summary>The next frame must be drawn even if it shows what the last one did (the window lost its pixels).</summary>
-    public void Forget() => _painter.Forget();
 
     /// <summary>Works out the frame the scene shows now, without drawing it yet.</summary>
     public void Prepare(Scene scene, in ViewMapping view)
